@@ -102,7 +102,24 @@ public sealed class RemoteConfigSettings
 {
     public double Latency { get; set; } = 0.5;
     /// <summary>The values the service holds; null: it has none, and an online fetch gives the defaults.</summary>
-    public Dictionary<string, object?>? Values { get; set; }
+    public Dictionary<string, object?>? Values { get; set; } = DesktopValues();
+
+    /// <summary>What a desktop player gets out of the box: the main ad formats and placements on.</summary>
+    public static Dictionary<string, object?> DesktopValues() => new()
+    {
+        ["AdBanner"] = true,
+        ["AdMrec"] = true,
+        ["AdInter"] = true,
+        ["AdAppopen"] = true,
+        ["InGameAppOpen"] = true,
+        ["IsOtherAds"] = true,
+        ["IsPauesAds"] = true,
+        ["IsCompleteAds"] = true,
+        ["IsFailAds"] = true,
+        ["IsShowAdtext"] = true,
+        ["GamePlayAdTime"] = 120.0,
+        ["someKey"] = "desktop",
+    };
 }
 
 /// <summary>
@@ -121,10 +138,14 @@ public sealed class ServiceSettings
     public ServicesCoreSettings ServicesCore { get; set; } = new();
     public RemoteConfigSettings RemoteConfig { get; set; } = new();
 
-    /// <summary>Settings for tests: every answer on the next frame, every full-screen ad watched to the end at once.</summary>
+    /// <summary>
+    /// Settings for tests: every answer on the next frame, every full-screen ad watched to the end at once, and
+    /// no remote values (a fetch gives the defaults until a test sets some).
+    /// </summary>
     public static ServiceSettings Immediate()
     {
         var s = new ServiceSettings();
+        s.RemoteConfig.Values = null;
         s.PrimaryAds.InitLatency = 0;
         s.SecondaryAds.InitLatency = 0;
         s.Analytics.Latency = 0;
