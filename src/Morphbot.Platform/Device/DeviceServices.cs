@@ -130,6 +130,9 @@ public static class Device
 {
     static DeviceServices D => PlatformServices.Current.Device;
 
+    /// <summary>Screen sleep setting meaning "never sleep".</summary>
+    public const int NeverSleep = DeviceServices.NeverSleep;
+
     public static NetworkReachability Reachability { get => D.Reachability; set => D.Reachability = value; }
     /// <summary>Carrier data or local network.</summary>
     public static bool IsOnline => D.IsOnline;
