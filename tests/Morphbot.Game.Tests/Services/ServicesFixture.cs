@@ -2,9 +2,6 @@ using Morphbot.Engine;
 using Morphbot.Platform;
 using Morphbot.Services;
 
-// Game tests share the runtime and the game's statics: one test at a time.
-[assembly: CollectionBehavior(DisableTestParallelization = true)]
-
 namespace Morphbot.Game.Tests.Services;
 
 /// <summary>A headless runtime with fresh stand-ins on a manual clock and the services' statics cleared.</summary>
