@@ -60,7 +60,7 @@ public sealed unsafe class FontSet : IDisposable
         {
             var font = Raylib.LoadFontEx(path, AtlasSizes[s], codepoints, codepoints.Length);
             Raylib.GenTextureMipmaps(ref font.Texture);
-            Raylib.SetTextureFilter(font.Texture, TextureFilter.Trilinear);
+            Raylib.SetTextureFilter(font.Texture, TextureFilter.Bilinear);
             var table = new GlyphTable { Glyphs = font.Glyphs, Recs = font.Recs, Padding = font.GlyphPadding, BaseSize = font.BaseSize };
             int question = 0;
             for (int i = 0; i < font.GlyphCount; i++)
