@@ -54,7 +54,7 @@ public sealed class DesktopHost : IDisposable
         _ui = new UiRenderer(Path.Combine(AppContext.BaseDirectory, "Assets", "Fonts"));
 
         string dataDir = _options.DataDir != null ? Path.GetFullPath(_options.DataDir) : FilePrefsStore.DefaultFolder();
-        var prefs = new HostPrefs(Path.Combine(dataDir, "preferences.json"));
+        var prefs = new HostPrefs(Path.Combine(dataDir, "prefs.json"));
         _runtime = new Runtime(new RuntimeOptions
         {
             Prefs = prefs,
