@@ -163,6 +163,7 @@ public sealed class DesktopHost : IDisposable
         if (_lowResLoaded && _lowRes.Texture.Width == w && _lowRes.Texture.Height == h) return;
         if (_lowResLoaded) Raylib.UnloadRenderTexture(_lowRes);
         _lowRes = Raylib.LoadRenderTexture(w, h);
+        Raylib.SetTextureFilter(_lowRes.Texture, TextureFilter.Bilinear);
         _lowResLoaded = true;
     }
 
