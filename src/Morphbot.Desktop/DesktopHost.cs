@@ -66,6 +66,7 @@ public sealed class DesktopHost : IDisposable
             Headless = false,
         });
         _runtime.Logger.AddSink(WriteLine);
+        _runtime.Application.OpenUrlHandler = OpenLink;
         prefs.Open();
         _runtime.Start(_options.Scene);
 
@@ -203,6 +204,27 @@ public sealed class DesktopHost : IDisposable
         using var p = Process.GetCurrentProcess();
         return $"Frames: {frames}; update {Median(_updateMs):F2} ms (95%: {P95(_updateMs):F2}), draw {Median(_drawMs):F2} ms (95%: {P95(_drawMs):F2}); " +
                $"allocated while drawing: {_drawAllocated} bytes; resident {p.WorkingSet64 / (1024 * 1024)} MB (peak {p.PeakWorkingSet64 / (1024 * 1024)} MB)";
+    }
+
+    // Hands a web link to the desktop's opener. Only http and https links go out, as a single argument
+    // (never through a shell), so a link cannot become a command.
+    static void OpenLink(string url)
+    {
+        if (!Uri.TryCreate(url, UriKind.Absolute, out var uri) || (uri.Scheme != Uri.UriSchemeHttp && uri.Scheme != Uri.UriSchemeHttps))
+        {
+            Log.Warning($"Link not opened (only http and https links are): {url}");
+            return;
+        }
+        try
+        {
+            var psi = new ProcessStartInfo("xdg-open") { UseShellExecute = false };
+            psi.ArgumentList.Add(uri.AbsoluteUri);
+            using var p = Process.Start(psi);
+        }
+        catch (Exception e) when (e is System.ComponentModel.Win32Exception or InvalidOperationException)
+        {
+            Log.Warning($"Link could not be opened ({e.Message}): {uri.AbsoluteUri}");
+        }
     }
 
     static void WriteLine(LogLine line)
