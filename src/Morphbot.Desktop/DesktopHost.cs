@@ -24,6 +24,8 @@ public sealed class DesktopHost : IDisposable
     RenderTexture2D _lowRes;
     bool _lowResLoaded;
     bool _windowOpen;
+    volatile bool _stopRequested;
+    readonly List<System.Runtime.InteropServices.PosixSignalRegistration> _signals = new();
 
     // Frame statistics for the smoke run's closing line.
     readonly List<double> _updateMs = new(), _drawMs = new();
@@ -70,6 +72,10 @@ public sealed class DesktopHost : IDisposable
         prefs.Open();
         _runtime.Start(_options.Scene);
 
+        // Ctrl+C or a polite kill ends the loop like closing the window, so progress is saved.
+        foreach (var sig in new[] { System.Runtime.InteropServices.PosixSignal.SIGINT, System.Runtime.InteropServices.PosixSignal.SIGTERM })
+            _signals.Add(System.Runtime.InteropServices.PosixSignalRegistration.Create(sig, c => { c.Cancel = true; _stopRequested = true; }));
+
         int exit = Loop(_runtime);
         return exit;
     }
@@ -85,7 +91,7 @@ public sealed class DesktopHost : IDisposable
         bool captured = false;
         while (true)
         {
-            if (Raylib.WindowShouldClose()) break;
+            if (Raylib.WindowShouldClose() || _stopRequested) break;
             if (Raylib.IsKeyPressed(KeyboardKey.F11)) Raylib.ToggleBorderlessWindowed();
             runtime.Screen.SetWindowSize(Raylib.GetScreenWidth(), Raylib.GetScreenHeight());
             bool nowFocused = Raylib.IsWindowFocused();
@@ -239,6 +245,8 @@ public sealed class DesktopHost : IDisposable
 
     public void Dispose()
     {
+        foreach (var s in _signals) s.Dispose();
+        _signals.Clear();
         // Disposing the runtime saves the preferences.
         _runtime?.Dispose();
         _runtime = null;
