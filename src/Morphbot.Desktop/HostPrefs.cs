@@ -11,8 +11,6 @@ public sealed class HostPrefs : IPrefsStore
 
     public HostPrefs(string path) { _path = path; }
 
-    public string Path => _path;
-
     public void Open() => _inner = new FilePrefsStore(_path);
 
     public int GetInt(string key, int defaultValue = 0) => _inner.GetInt(key, defaultValue);

@@ -50,10 +50,6 @@ public sealed unsafe class SpriteArt : IDisposable
         return t;
     }
 
-    public static bool Knows(string name) => Painters.ContainsKey(name) || Flat.Contains(name);
-
-    public static IEnumerable<string> PictureNames => Painters.Keys;
-
     public void Dispose()
     {
         foreach (var t in _cache.Values) Raylib.UnloadTexture(t);
