@@ -56,7 +56,7 @@ public sealed class DesktopHost : IDisposable
         _ui = new UiRenderer(Path.Combine(AppContext.BaseDirectory, "Assets", "Fonts"));
 
         string dataDir = _options.DataDir != null ? Path.GetFullPath(_options.DataDir) : FilePrefsStore.DefaultFolder();
-        var prefs = new HostPrefs(Path.Combine(dataDir, "prefs.json"));
+        var prefs = new FilePrefsStore(Path.Combine(dataDir, "prefs.json"));
         _runtime = new Runtime(new RuntimeOptions
         {
             Prefs = prefs,
@@ -69,7 +69,6 @@ public sealed class DesktopHost : IDisposable
         });
         _runtime.Logger.AddSink(WriteLine);
         _runtime.Application.OpenUrlHandler = OpenLink;
-        prefs.Open();
         _runtime.Start(_options.Scene);
 
         // Ctrl+C or a polite kill ends the loop like closing the window, so progress is saved.
