@@ -69,8 +69,8 @@ internal sealed partial class PhysicsSystem : EngineSystem
             var b = rb.body!;
             if (rb.IsKinematic) { PrepareKinematic(rb, b, dt); continue; }
             if (!b.IsActive) { rb.preStepVelocity = Vector3.Zero; continue; }
-            if (rb.Drag > 0f) b.Velocity *= MathF.Max(0f, 1f - rb.Drag * dt);
-            if (rb.AngularDrag > 0f) b.AngularVelocity *= MathF.Max(0f, 1f - rb.AngularDrag * dt);
+            // the library damps per step: drag × step is the same loss per second as drag
+            if (rb.dampingStep != dt) rb.ApplyDamping(dt);
             rb.preStepVelocity = b.Velocity;
         }
 
@@ -378,7 +378,8 @@ internal sealed partial class PhysicsSystem : EngineSystem
                 var shape = c.shape;
                 if (shape == null) continue;
                 var t = c.Transform;
-                if (t.LossyScale != c.builtScale) { RebuildCollider(c); continue; }
+                // a new scale, or a new parent that changes which body it belongs to
+                if (t.LossyScale != c.builtScale || (!c.IsCharacter && !ReferenceEquals(FindBody(t), c.attached))) { RebuildCollider(c); continue; }
                 if (c.ownBody != null)
                 {
                     if (c.IsCharacter) { c.ownBody.Position = ((CharacterMover)c).CentreFromTransform(); continue; }

@@ -29,6 +29,8 @@ public sealed class Rigidbody : Behaviour
     /// <summary>Centre of mass in use, in the object's local frame (the body's origin sits there).</summary>
     [NonSerialized] internal Vector3 com;
     [NonSerialized] internal Vector3 preStepVelocity;
+    /// <summary>The step length the library's damping was set for (0: to be set).</summary>
+    [NonSerialized] internal float dampingStep;
     [NonSerialized] internal bool poseDirty;
     [NonSerialized] internal bool hasMoveTarget, hasRotateTarget, movedByTarget;
     [NonSerialized] internal Vector3 moveTarget;
@@ -55,8 +57,8 @@ public sealed class Rigidbody : Behaviour
     }
 
     /// <summary>Linear damping per second: velocity shrinks by drag × step each step.</summary>
-    public float Drag { get => drag; set => drag = MathF.Max(0f, value); }
-    public float AngularDrag { get => angularDrag; set => angularDrag = MathF.Max(0f, value); }
+    public float Drag { get => drag; set { drag = MathF.Max(0f, value); dampingStep = 0f; } }
+    public float AngularDrag { get => angularDrag; set { angularDrag = MathF.Max(0f, value); dampingStep = 0f; } }
 
     public bool UseGravity
     {
@@ -228,11 +230,17 @@ public sealed class Rigidbody : Behaviour
         var b = body!;
         b.MotionType = isKinematic ? MotionType.Kinematic : MotionType.Dynamic;
         b.AffectedByGravity = useGravity;
-        b.Damping = (0f, 0f);
+        dampingStep = 0f;
         b.Friction = 0.5f;
         b.AllowedMotion = ToMotionAxes(constraints);
         b.EnableCcd = detection != CollisionDetectionMode.Discrete;
         b.Tag = this;
+    }
+
+    internal void ApplyDamping(float dt)
+    {
+        dampingStep = dt;
+        body!.Damping = (Math.Clamp(drag * dt, 0f, 1f), Math.Clamp(angularDrag * dt, 0f, 1f));
     }
 
     internal void SubscribePose()
