@@ -30,8 +30,8 @@ internal sealed partial class PhysicsSystem : EngineSystem
     internal readonly List<Rigidbody> dirtyBodies = new(64);
     internal readonly Dictionary<ulong, ColliderShape> shapesById = new(4096);
 
-    /// <summary>Wall time of the last fixed step, for the benchmark.</summary>
-    internal long lastStepTicks;
+    /// <summary>Wall time (stopwatch ticks) and bytes allocated by the last fixed step, for the benchmark.</summary>
+    internal long lastStepTicks, lastStepBytes, lastWorldBytes;
 
     public PhysicsSystem(Runtime runtime) : base(runtime)
     {
@@ -59,6 +59,7 @@ internal sealed partial class PhysicsSystem : EngineSystem
     protected internal override void OnFixedStep(float dt)
     {
         long t0 = System.Diagnostics.Stopwatch.GetTimestamp();
+        long b0 = GC.GetAllocatedBytesForCurrentThread();
         SyncTransforms();
 
         for (int i = 0; i < cars.Count; i++) cars[i].Simulate(dt);
@@ -74,7 +75,9 @@ internal sealed partial class PhysicsSystem : EngineSystem
             rb.preStepVelocity = b.Velocity;
         }
 
+        long w0 = GC.GetAllocatedBytesForCurrentThread();
         world.Step(dt, false);
+        lastWorldBytes = GC.GetAllocatedBytesForCurrentThread() - w0;
 
         for (int i = 0; i < bodies.Count; i++)
         {
@@ -95,8 +98,9 @@ internal sealed partial class PhysicsSystem : EngineSystem
         }
 
         FindContacts();
-        lastStepTicks = System.Diagnostics.Stopwatch.GetTimestamp() - t0;
         DeliverContacts();
+        lastStepTicks = System.Diagnostics.Stopwatch.GetTimestamp() - t0;
+        lastStepBytes = GC.GetAllocatedBytesForCurrentThread() - b0;
     }
 
     void PrepareKinematic(Rigidbody rb, RigidBody b, float dt)
