@@ -108,7 +108,7 @@ public sealed class CarController : Behaviour
     /// <summary>Suspension, tyres, engine and brakes for one fixed step (called by the physics step).</summary>
     internal void Simulate(float dt)
     {
-        var rb = body;
+        var rb = body ??= GetComponent<Rigidbody>();
         if (rb == null || !rb || rb.body == null || rb.IsKinematic || system == null) { GasCut = false; return; }
         if (CenterOfMass is { } comT && comT)
         {

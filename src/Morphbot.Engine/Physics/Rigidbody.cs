@@ -37,17 +37,18 @@ public sealed class Rigidbody : Behaviour
     [NonSerialized] internal Quaternion rotateTarget;
     [NonSerialized] Action<Transform>? poseHandler;
 
+    /// <summary>World units per second. A kinematic body ignores what is set (it moves only by code).</summary>
     public Vector3 Velocity
     {
         get => body != null ? (Vector3)body.Velocity : velocity;
-        set { velocity = value; if (body != null && body.MotionType != MotionType.Static) body.Velocity = value; }
+        set { velocity = value; if (body != null && !isKinematic) body.Velocity = value; }
     }
 
     /// <summary>Radians per second, world space.</summary>
     public Vector3 AngularVelocity
     {
         get => body != null ? (Vector3)body.AngularVelocity : angularVelocity;
-        set { angularVelocity = value; if (body != null && body.MotionType != MotionType.Static) body.AngularVelocity = value; }
+        set { angularVelocity = value; if (body != null && !isKinematic) body.AngularVelocity = value; }
     }
 
     public float Mass
