@@ -477,8 +477,13 @@ internal sealed partial class PhysicsSystem : EngineSystem
             case PrimitiveShape.Sphere: go.AddComponent<SphereCollider>(); break;
             case PrimitiveShape.Capsule: go.AddComponent<CapsuleCollider>(); break;
             case PrimitiveShape.Cylinder: go.AddComponent<CapsuleCollider>(); break;
-            case PrimitiveShape.Plane: go.AddComponent<BoxCollider>().Size = new Vector3(10f, 0f, 10f); break;
-            case PrimitiveShape.Quad: go.AddComponent<BoxCollider>().Size = new Vector3(1f, 1f, 0f); break;
+            case PrimitiveShape.Plane:
+                // a slab under the plane's surface, thick enough that fast bodies do not slip through
+                var slab = go.AddComponent<BoxCollider>();
+                slab.Size = new Vector3(10f, 0.2f, 10f);
+                slab.Center = new Vector3(0f, -0.1f, 0f);
+                break;
+            case PrimitiveShape.Quad: go.AddComponent<BoxCollider>().Size = new Vector3(1f, 1f, 0.02f); break;
             default: go.AddComponent<BoxCollider>(); break;
         }
     }
