@@ -74,6 +74,7 @@ public sealed class CarController : Behaviour
     protected override void OnEnable()
     {
         body = GetComponent<Rigidbody>();
+        if (body) body!.Interpolate = true; // drawn smoothly at any frame rate
         system = PhysicsSystem.Of(Runtime.Current);
         if (system != null && !system.cars.Contains(this)) system.cars.Add(this);
     }
