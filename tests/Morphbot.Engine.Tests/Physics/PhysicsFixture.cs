@@ -1,9 +1,6 @@
 using System.Numerics;
 using Morphbot.Engine;
 
-// every test drives the one current runtime
-[assembly: CollectionBehavior(DisableTestParallelization = true)]
-
 namespace Morphbot.Engine.Tests.Physics;
 
 /// <summary>Records contact callbacks as "Kind:other" lines, with the fixed step they came in.</summary>
