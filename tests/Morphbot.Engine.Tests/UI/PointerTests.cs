@@ -129,4 +129,37 @@ public class PointerTests
         Assert.Empty(wired.Calls);
         Assert.Equal(["chosen 3", "volume 0.5", "plain"], copyWired.Calls);
     }
+
+    [Fact]
+    public void ScreenPointsMapIntoScaledAndTurnedRects()
+    {
+        using var ui = new UiFixture();
+        var rt = ui.Rect("r", new Vector2(960, 540), new Vector2(400, 100));
+        rt.Pivot = new Vector2(0.5f, 0.5f);
+        rt.AnchoredPosition = new Vector2(960, 540);
+        rt.Transform.LocalEulerAngles = new Vector3(0, 0, 90); // stands upright
+        rt.Transform.LocalScale = new Vector3(2, 1, 1);
+        ui.Step();
+
+        var screenCentre = UiFixture.Screen(new Vector2(960, 540));
+        Assert.True(RectTransformUtility.ScreenPointToLocalPointInRectangle(rt, UiFixture.Screen(new Vector2(960, 540 + 300)), out var local));
+        Assert.Equal(150f, local.X, 2); // along its length, halved by the x scale
+        Assert.Equal(0f, local.Y, 2);
+        Assert.True(RectTransformUtility.RectangleContainsScreenPoint(rt, UiFixture.Screen(new Vector2(960, 540 + 390))));
+        Assert.False(RectTransformUtility.RectangleContainsScreenPoint(rt, UiFixture.Screen(new Vector2(960 + 100, 540))));
+
+        var corners = new Vector3[4];
+        rt.GetWorldCorners(corners);
+        var r = rt.ScreenRect;
+        Assert.Equal(UiFixture.Screen(new Vector2(910, 140)), new Vector2(MathF.Round(r.X, 2), MathF.Round(r.Y, 2)), new Vec2Near());
+        Assert.Equal(UiFixture.Screen(new Vector2(100, 800)), new Vector2(r.Width, r.Height), new Vec2Near());
+        Assert.Equal(screenCentre, rt.ScreenCenter, new Vec2Near());
+        Assert.Contains(corners, c => Vector2.Distance(new Vector2(c.X, c.Y), UiFixture.Screen(new Vector2(1010, 140))) < 0.01f);
+    }
+
+    sealed class Vec2Near : IEqualityComparer<Vector2>
+    {
+        public bool Equals(Vector2 a, Vector2 b) => Vector2.Distance(a, b) < 0.01f;
+        public int GetHashCode(Vector2 v) => 0;
+    }
 }
