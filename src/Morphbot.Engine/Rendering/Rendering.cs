@@ -10,11 +10,18 @@ public sealed class RenderRegistry
     internal readonly List<MeshRenderer> renderers = new(1024);
     internal readonly List<Camera> cameras = new();
     internal readonly List<Light> lights = new();
+    internal readonly List<LineRenderer> lineRenderers = new();
+    internal readonly List<TrailRenderer> trailRenderers = new();
+    internal readonly List<ParticleBurst> particleBursts = new();
     /// <summary>Bumped when a static renderer is added, removed, or changes: hosts rebuild merged meshes.</summary>
     public int StaticVersion { get; internal set; }
     public IReadOnlyList<MeshRenderer> Renderers => renderers;
     public IReadOnlyList<Camera> Cameras => cameras;
     public IReadOnlyList<Light> Lights => lights;
+    /// <summary>Enabled effect renderers (see Effects.cs), in the order they were enabled.</summary>
+    public IReadOnlyList<LineRenderer> LineRenderers => lineRenderers;
+    public IReadOnlyList<TrailRenderer> TrailRenderers => trailRenderers;
+    public IReadOnlyList<ParticleBurst> ParticleBursts => particleBursts;
 
     /// <summary>The enabled camera with the highest depth (the first one of those on a tie).</summary>
     public Camera? ActiveCamera
