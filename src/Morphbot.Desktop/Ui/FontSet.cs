@@ -87,28 +87,14 @@ public sealed unsafe class FontSet : IDisposable
 
     public static float LineHeight(float size) => size * 1.17f;
 
-    static int NextCodepoint(ReadOnlySpan<char> s, ref int i)
-    {
-        char c = s[i++];
-        if (char.IsHighSurrogate(c) && i < s.Length && char.IsLowSurrogate(s[i]))
-            return char.ConvertToUtf32(c, s[i++]);
-        return c;
-    }
+    /// <summary>Where the baseline sits below the top of a size-1 line of glyphs (DejaVu's ascent over its height).</summary>
+    public const float Ascent = 0.797f;
 
-    /// <summary>Width of one line (up to a newline or the end) in pixels.</summary>
-    public float MeasureLine(Face face, ReadOnlySpan<char> text, float size)
+    /// <summary>Advance of one codepoint at a pixel size.</summary>
+    public float Advance(Face face, int codepoint, float size)
     {
         var t = face.Tables[Pick(size)];
-        float scale = size / t.BaseSize;
-        float w = 0;
-        int i = 0;
-        while (i < text.Length)
-        {
-            int cp = NextCodepoint(text, ref i);
-            if (cp == '\n') break;
-            w += Advance(t, cp) * scale;
-        }
-        return w;
+        return Advance(t, codepoint) * (size / t.BaseSize);
     }
 
     static float Advance(GlyphTable t, int cp)
@@ -118,33 +104,24 @@ public sealed unsafe class FontSet : IDisposable
         return adv != 0 ? adv : t.Recs[g].Width;
     }
 
-    /// <summary>Draws one line at (x, y) = top-left of the line box.</summary>
-    public void DrawLine(Face face, ReadOnlySpan<char> text, float x, float y, float size, Color colour)
+    /// <summary>A glyph's quad at a pixel size: offset from the pen (top of the line of glyphs), size, and its atlas rectangle in texture fractions.</summary>
+    public bool Glyph(Face face, int codepoint, float size, out uint texture, out Vector2 offset, out Vector2 extent, out Vector2 uv0, out Vector2 uv1)
     {
         int fi = Pick(size);
         var t = face.Tables[fi];
         var font = face.Fonts[fi];
         float scale = size / t.BaseSize;
+        int g = t.Find(codepoint);
+        ref var gi = ref t.Glyphs[g];
+        var rec = t.Recs[g];
         float pad = t.Padding;
-        // Centre the glyphs' own line in our slightly taller line box.
-        y += (LineHeight(size) - size) * 0.5f;
-        int i = 0;
-        while (i < text.Length)
-        {
-            int cp = NextCodepoint(text, ref i);
-            if (cp == '\n') break;
-            int g = t.Find(cp);
-            ref var gi = ref t.Glyphs[g];
-            var rec = t.Recs[g];
-            if (cp != ' ' && cp != '\t')
-            {
-                var src = new Rectangle(rec.X - pad, rec.Y - pad, rec.Width + 2 * pad, rec.Height + 2 * pad);
-                var dst = new Rectangle(x + (gi.OffsetX - pad) * scale, y + (gi.OffsetY - pad) * scale,
-                    (rec.Width + 2 * pad) * scale, (rec.Height + 2 * pad) * scale);
-                Raylib.DrawTexturePro(font.Texture, src, dst, Vector2.Zero, 0, colour);
-            }
-            x += (gi.AdvanceX != 0 ? gi.AdvanceX : rec.Width) * scale;
-        }
+        texture = font.Texture.Id;
+        offset = new Vector2((gi.OffsetX - pad) * scale, (gi.OffsetY - pad) * scale);
+        extent = new Vector2((rec.Width + 2 * pad) * scale, (rec.Height + 2 * pad) * scale);
+        float tw = font.Texture.Width, th = font.Texture.Height;
+        uv0 = new Vector2((rec.X - pad) / tw, (rec.Y - pad) / th);
+        uv1 = new Vector2((rec.X + rec.Width + pad) / tw, (rec.Y + rec.Height + pad) / th);
+        return rec.Width > 0 && rec.Height > 0;
     }
 
     public void Dispose()

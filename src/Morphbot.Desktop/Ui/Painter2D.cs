@@ -3,144 +3,174 @@ using Raylib_cs;
 
 namespace Morphbot.Desktop.Ui;
 
-public enum FillKind { Simple, Horizontal, Vertical, Radial90, Radial180, Radial360 }
+/// <summary>
+/// Where a UI element lands in the window: window pixel = <see cref="Origin"/> + x·<see cref="AxisX"/> +
+/// y·<see cref="AxisY"/> for a point (x, y) in the element's own units (y up). Rotation, mirroring and
+/// scale all live in the two axes.
+/// </summary>
+public readonly struct Frame2D
+{
+    public readonly Vector2 Origin, AxisX, AxisY;
 
-/// <summary>2D drawing of the UI's pieces in window pixels (y down).</summary>
+    public Frame2D(Vector2 origin, Vector2 axisX, Vector2 axisY) { Origin = origin; AxisX = axisX; AxisY = axisY; }
+
+    public Vector2 Map(Vector2 local) => Origin + local.X * AxisX + local.Y * AxisY;
+
+    /// <summary>Window pixels per unit along x and y.</summary>
+    public float ScaleX => AxisX.Length();
+    public float ScaleY => AxisY.Length();
+
+    /// <summary>Upright and not mirrored: text snaps to whole pixels.</summary>
+    public bool Upright => MathF.Abs(AxisX.Y) < 1e-4f && MathF.Abs(AxisY.X) < 1e-4f && AxisX.X > 0 && AxisY.Y < 0;
+}
+
+/// <summary>
+/// Triangles into raylib's batch, in window pixels. Every shape of the UI is a few convex textured
+/// pieces in fractions of its rectangle (0,0 bottom left); a fill clips the pieces to the fan the engine
+/// builds, so a rounded bar filled part way keeps its rounded ends and a radial fill cuts a picture cleanly.
+/// </summary>
 public static class Painter2D
 {
     const int Triangles = 0x0004;
 
-    public static void Panel(Rectangle r, Color colour, float radiusPx)
+    /// <summary>A rectangle of fractions with the texture coordinates at its corners (v down).</summary>
+    public struct Piece
     {
-        float shortSide = MathF.Min(r.Width, r.Height);
-        if (shortSide <= 0) return;
-        if (radiusPx <= 0.5f) { Raylib.DrawRectangleRec(r, colour); return; }
-        float roundness = Math.Clamp(2f * radiusPx / shortSide, 0f, 1f);
-        Raylib.DrawRectangleRounded(r, roundness, 6, colour);
-    }
+        public float X0, Y0, X1, Y1;
+        public float U0, V0, U1, V1;
 
-    /// <summary>Draws a texture (or a plain rectangle when <paramref name="tex"/> is null) filled part way.
-    /// <paramref name="origin"/> follows the usual numbering: horizontal 0 left, 1 right; vertical 0 bottom,
-    /// 1 top; radial 90 corners 0 bottom-left, 1 top-left, 2 top-right, 3 bottom-right; radial 180 and 360
-    /// 0 bottom, 1 left (180) / right (360), 2 top, 3 right (180) / left (360).</summary>
-    public static void Image(Rectangle r, Texture2D? tex, Color colour, FillKind kind, float amount, int origin, bool clockwise)
-    {
-        if (r.Width <= 0 || r.Height <= 0 || colour.A == 0) return;
-        amount = Math.Clamp(amount, 0f, 1f);
-        if (kind != FillKind.Simple && amount <= 0) return;
-        switch (kind)
+        public readonly Vector2 Uv(Vector2 f)
         {
-            case FillKind.Simple:
-                Rect(r, tex, colour, 0, 0, 1, 1);
-                return;
-            case FillKind.Horizontal:
-                if (origin == 1) Rect(new Rectangle(r.X + r.Width * (1 - amount), r.Y, r.Width * amount, r.Height), tex, colour, 1 - amount, 0, 1, 1);
-                else Rect(new Rectangle(r.X, r.Y, r.Width * amount, r.Height), tex, colour, 0, 0, amount, 1);
-                return;
-            case FillKind.Vertical:
-                if (origin == 1) Rect(new Rectangle(r.X, r.Y, r.Width, r.Height * amount), tex, colour, 0, 0, 1, amount);
-                else Rect(new Rectangle(r.X, r.Y + r.Height * (1 - amount), r.Width, r.Height * amount), tex, colour, 0, 1 - amount, 1, 1);
-                return;
-            default:
-                Radial(r, tex, colour, kind, amount, origin, clockwise);
-                return;
+            float tx = X1 > X0 ? (f.X - X0) / (X1 - X0) : 0, ty = Y1 > Y0 ? (f.Y - Y0) / (Y1 - Y0) : 0;
+            return new Vector2(U0 + (U1 - U0) * tx, V0 + (V1 - V0) * ty);
         }
     }
 
-    // u/v in texture space with v = 0 at the top of the picture.
-    static void Rect(Rectangle r, Texture2D? tex, Color colour, float u0, float v0, float u1, float v1)
+    /// <summary>Binds a texture for the triangles that follow (robust against the batch's own mode and texture switches).</summary>
+    public static void Use(uint texture, int vertices)
     {
-        if (tex is not { } t) { Raylib.DrawRectangleRec(r, colour); return; }
-        var src = new Rectangle(u0 * t.Width, v0 * t.Height, (u1 - u0) * t.Width, (v1 - v0) * t.Height);
-        Raylib.DrawTexturePro(t, src, r, Vector2.Zero, 0, colour);
-    }
-
-    // Radial fills: the wedge swept from the origin's direction, cut by the rectangle, as a fan.
-    // Works in a y-up unit box [-1, 1]^2 so corners sit at 45 degrees, as the fill's angle is measured.
-    static void Radial(Rectangle r, Texture2D? tex, Color colour, FillKind kind, float amount, int origin, bool clockwise)
-    {
-        Vector2 centre;
-        float startDeg, sweepDeg;
-        switch (kind)
-        {
-            case FillKind.Radial90:
-                centre = (origin & 3) switch { 0 => new(-1, -1), 1 => new(-1, 1), 2 => new(1, 1), _ => new(1, -1) };
-                // Clockwise from a corner starts along the side that runs clockwise from it.
-                startDeg = (origin & 3) switch { 0 => 90, 1 => 0, 2 => 270, _ => 180 };
-                if (!clockwise) startDeg = (origin & 3) switch { 0 => 0, 1 => 270, 2 => 180, _ => 90 };
-                sweepDeg = 90;
-                break;
-            case FillKind.Radial180:
-                centre = (origin & 3) switch { 0 => new(0, -1), 1 => new(-1, 0), 2 => new(0, 1), _ => new(1, 0) };
-                startDeg = (origin & 3) switch { 0 => 180, 1 => 90, 2 => 0, _ => 270 };
-                if (!clockwise) startDeg += 180;
-                sweepDeg = 180;
-                break;
-            default:
-                centre = Vector2.Zero;
-                startDeg = (origin & 3) switch { 0 => 270, 1 => 0, 2 => 90, _ => 180 };
-                sweepDeg = 360;
-                break;
-        }
-        float dir = clockwise ? -1 : 1;
-        float sweep = sweepDeg * amount;
-        Span<float> angles = stackalloc float[8];
-        int count = 0;
-        angles[count++] = 0;
-        // Corners of the box that fall inside the sweep, measured from the start along the sweep.
-        for (int k = 0; k < 4; k++)
-        {
-            var corner = new Vector2(k == 0 || k == 3 ? 1 : -1, k < 2 ? 1 : -1) - centre;
-            if (corner.LengthSquared() < 1e-6f) continue;
-            float a = MathF.Atan2(corner.Y, corner.X) * (180f / MathF.PI);
-            float rel = ((a - startDeg) * dir % 360 + 360) % 360;
-            if (rel > 1e-3f && rel < sweep - 1e-3f) angles[count++] = rel;
-        }
-        angles[count++] = sweep;
-        angles[..count].Sort();
-
-        Rlgl.CheckRenderBatchLimit(count * 3);
-        // Begin before SetTexture: a change of mode resets the batch's texture.
+        Rlgl.CheckRenderBatchLimit(vertices);
+        // a new draw entry may come up in another mode, and a mode change resets its texture: bind, switch, bind
+        Rlgl.SetTexture(texture);
         Rlgl.Begin(Triangles);
-        if (tex is { } t) Rlgl.SetTexture(t.Id);
-        Rlgl.Color4ub(colour.R, colour.G, colour.B, colour.A);
-        var c = BoxPoint(centre);
-        for (int i = 0; i + 1 < count; i++)
-        {
-            var p0 = BoxPoint(Edge(centre, startDeg + dir * angles[i]));
-            var p1 = BoxPoint(Edge(centre, startDeg + dir * angles[i + 1]));
-            // Raylib culls triangles that are clockwise as seen on screen (y down).
-            var a = ToScreen(r, c); var b = ToScreen(r, p0); var d = ToScreen(r, p1);
-            float cross = (b.X - a.X) * (d.Y - a.Y) - (b.Y - a.Y) * (d.X - a.X);
-            if (cross < 0) { Vertex(a, c); Vertex(b, p0); Vertex(d, p1); }
-            else { Vertex(a, c); Vertex(d, p1); Vertex(b, p0); }
-        }
-        Rlgl.End();
-        Rlgl.SetTexture(0);
+        Rlgl.SetTexture(texture);
     }
 
-    // Point where a ray from the centre at an angle leaves the box.
-    static Vector2 Edge(Vector2 centre, float deg)
-    {
-        float rad = deg * (MathF.PI / 180f);
-        var d = new Vector2(MathF.Cos(rad), MathF.Sin(rad));
-        float t = float.MaxValue;
-        if (d.X > 1e-6f) t = MathF.Min(t, (1 - centre.X) / d.X);
-        if (d.X < -1e-6f) t = MathF.Min(t, (-1 - centre.X) / d.X);
-        if (d.Y > 1e-6f) t = MathF.Min(t, (1 - centre.Y) / d.Y);
-        if (d.Y < -1e-6f) t = MathF.Min(t, (-1 - centre.Y) / d.Y);
-        if (t == float.MaxValue || t < 0) t = 0;
-        return centre + d * t;
-    }
+    public static void End() => Rlgl.End();
 
-    // Box point (-1..1, y up) to 0..1 texture coordinates (v down).
-    static Vector2 BoxPoint(Vector2 p) => new((p.X + 1) * 0.5f, (1 - p.Y) * 0.5f);
-
-    static Vector2 ToScreen(Rectangle r, Vector2 uv) => new(r.X + uv.X * r.Width, r.Y + uv.Y * r.Height);
-
-    static void Vertex(Vector2 screen, Vector2 uv)
+    static void Vertex(Vector2 p, Vector2 uv)
     {
         Rlgl.TexCoord2f(uv.X, uv.Y);
-        Rlgl.Vertex2f(screen.X, screen.Y);
+        Rlgl.Vertex2f(p.X, p.Y);
     }
+
+    public static void Colour(Color c) => Rlgl.Color4ub(c.R, c.G, c.B, c.A);
+
+    /// <summary>One textured quad by its four corners (any winding; culling is off for the UI).</summary>
+    public static void Quad(Vector2 a, Vector2 ua, Vector2 b, Vector2 ub, Vector2 c, Vector2 uc, Vector2 d, Vector2 ud)
+    {
+        Vertex(a, ua); Vertex(b, ub); Vertex(c, uc);
+        Vertex(a, ua); Vertex(c, uc); Vertex(d, ud);
+    }
+
+    /// <summary>
+    /// The nine pieces of a rounded rectangle over a disc texture (corners from its quarters, edges and middle
+    /// from its centre lines), or one piece when the radius is under half a pixel. Radii are fractions.
+    /// </summary>
+    public static int Rounded(Span<Piece> pieces, float rx, float ry)
+    {
+        if (rx <= 0 || ry <= 0)
+        {
+            pieces[0] = new Piece { X0 = 0, Y0 = 0, X1 = 1, Y1 = 1, U0 = 0.5f, V0 = 0.5f, U1 = 0.5f, V1 = 0.5f };
+            return 1;
+        }
+        rx = MathF.Min(rx, 0.5f); ry = MathF.Min(ry, 0.5f);
+        int n = 0;
+        for (int j = 0; j < 3; j++)
+            for (int i = 0; i < 3; i++)
+            {
+                float x0 = Cut(i, rx), x1 = Cut(i + 1, rx), y0 = Cut(j, ry), y1 = Cut(j + 1, ry);
+                if (x1 - x0 <= 1e-6f || y1 - y0 <= 1e-6f) continue;
+                // texture: the disc's left half, its centre line, its right half; rows run down
+                pieces[n++] = new Piece { X0 = x0, X1 = x1, Y0 = y0, Y1 = y1, U0 = Tex(i), U1 = Tex(i + 1), V0 = 1 - Tex(j), V1 = 1 - Tex(j + 1) };
+            }
+        return n;
+    }
+
+    static float Cut(int k, float r) => k switch { 0 => 0, 1 => r, 2 => 1 - r, _ => 1 };
+    static float Tex(int k) => k switch { 0 => 0, 3 => 1, _ => 0.5f };
+
+    /// <summary>The whole texture over the rectangle.</summary>
+    public static Piece Picture => new() { X0 = 0, Y0 = 0, X1 = 1, Y1 = 1, U0 = 0, V0 = 1, U1 = 1, V1 = 0 };
+
+    /// <summary>Paints pieces of the rectangle (<paramref name="min"/>, <paramref name="size"/> in the frame's units).</summary>
+    public static void Pieces(in Frame2D f, Vector2 min, Vector2 size, ReadOnlySpan<Piece> pieces, uint texture, Color colour)
+    {
+        if (colour.A == 0) return;
+        Use(texture, pieces.Length * 6);
+        Colour(colour);
+        for (int i = 0; i < pieces.Length; i++)
+        {
+            var p = pieces[i];
+            Quad(At(f, min, size, p.X0, p.Y0), new(p.U0, p.V0),
+                 At(f, min, size, p.X1, p.Y0), new(p.U1, p.V0),
+                 At(f, min, size, p.X1, p.Y1), new(p.U1, p.V1),
+                 At(f, min, size, p.X0, p.Y1), new(p.U0, p.V1));
+        }
+        End();
+    }
+
+    /// <summary>Paints only the part of the pieces inside the fill fan (fractions, fan around its first point).</summary>
+    public static void PiecesInFan(in Frame2D f, Vector2 min, Vector2 size, ReadOnlySpan<Piece> pieces, ReadOnlySpan<Vector2> fan, uint texture, Color colour)
+    {
+        if (colour.A == 0 || fan.Length < 3) return;
+        Use(texture, pieces.Length * (fan.Length - 2) * 15);
+        Colour(colour);
+        Span<Vector2> poly = stackalloc Vector2[16];
+        Span<Vector2> tmp = stackalloc Vector2[16];
+        for (int t = 1; t + 1 < fan.Length; t++)
+        {
+            var a = fan[0]; var b = fan[t]; var c = fan[t + 1];
+            float area = (b.X - a.X) * (c.Y - a.Y) - (b.Y - a.Y) * (c.X - a.X);
+            if (MathF.Abs(area) < 1e-9f) continue;
+            if (area < 0) (b, c) = (c, b); // counter-clockwise for the inside tests
+            for (int i = 0; i < pieces.Length; i++)
+            {
+                var p = pieces[i];
+                poly[0] = new(p.X0, p.Y0); poly[1] = new(p.X1, p.Y0); poly[2] = new(p.X1, p.Y1); poly[3] = new(p.X0, p.Y1);
+                int n = 4;
+                n = ClipEdge(poly, n, tmp, a, b); if (n < 3) continue;
+                n = ClipEdge(tmp, n, poly, b, c); if (n < 3) continue;
+                n = ClipEdge(poly, n, tmp, c, a); if (n < 3) continue;
+                var w0 = At(f, min, size, tmp[0].X, tmp[0].Y); var uv0 = p.Uv(tmp[0]);
+                for (int k = 1; k + 1 < n; k++)
+                {
+                    Vertex(w0, uv0);
+                    Vertex(At(f, min, size, tmp[k].X, tmp[k].Y), p.Uv(tmp[k]));
+                    Vertex(At(f, min, size, tmp[k + 1].X, tmp[k + 1].Y), p.Uv(tmp[k + 1]));
+                }
+            }
+        }
+        End();
+    }
+
+    // keeps the part of a convex polygon left of the edge a→b
+    static int ClipEdge(ReadOnlySpan<Vector2> input, int count, Span<Vector2> output, Vector2 a, Vector2 b)
+    {
+        int n = 0;
+        var e = b - a;
+        for (int i = 0; i < count; i++)
+        {
+            var p = input[i]; var q = input[(i + 1) % count];
+            float dp = e.X * (p.Y - a.Y) - e.Y * (p.X - a.X);
+            float dq = e.X * (q.Y - a.Y) - e.Y * (q.X - a.X);
+            bool pin = dp >= -1e-7f, qin = dq >= -1e-7f;
+            if (pin && n < output.Length) output[n++] = p;
+            if (pin != qin && n < output.Length) output[n++] = p + (q - p) * (dp / (dp - dq));
+        }
+        return n;
+    }
+
+    static Vector2 At(in Frame2D f, Vector2 min, Vector2 size, float fx, float fy) =>
+        f.Map(new Vector2(min.X + fx * size.X, min.Y + fy * size.Y));
 }

@@ -3,57 +3,94 @@ using Raylib_cs;
 
 namespace Morphbot.Desktop.Ui;
 
-/// <summary>Pictures drawn by code: each is a stack of anti-aliased shapes (distance fields)
-/// rasterised once into a texture on first use.</summary>
+/// <summary>How a sprite name is painted: a picture from a texture, a rounded box, a bar with round ends, or a plain box.</summary>
+public enum SpriteKind { Picture, Rounded, Bar, Plain }
+
+/// <summary>
+/// The pictures drawn by code: each is a stack of anti-aliased shapes (signed distances), rasterised
+/// once into a texture when the host starts. Pictures are white where the image's colour should show
+/// (the colour tints them); the coin, star and heart keep their own colours. Flat shapes (rounded boxes,
+/// panels, bars) are not pictures: they are cut from <see cref="Disc"/> so they stay crisp at any size.
+/// </summary>
 public sealed unsafe class SpriteArt : IDisposable
 {
     public const int Size = 128;
-    readonly Dictionary<string, Texture2D> _cache = new(StringComparer.Ordinal);
-    readonly HashSet<string> _unknown = new(StringComparer.Ordinal);
+    readonly Dictionary<string, Texture2D> _cache = new(StringComparer.OrdinalIgnoreCase);
+
+    /// <summary>A disc that touches the texture's edges: corners and edges of rounded boxes.</summary>
+    public Texture2D Disc { get; }
 
     delegate void Painter(Canvas c);
 
-    static readonly Dictionary<string, Painter> Painters = new(StringComparer.OrdinalIgnoreCase)
-    {
-        ["coin"] = Coin,
-        ["star"] = c => c.Fill(p => Star(p, new Vector2(0.5f, 0.53f), 0.46f, 0.2f), Gold),
-        ["heart"] = Heart,
-        ["lock"] = Lock,
-        ["play"] = c => c.Fill(p => Polygon(p, [new(0.3f, 0.18f), new(0.82f, 0.5f), new(0.3f, 0.82f)]), White),
-        ["pause"] = c => { c.Fill(p => Box(p, new(0.35f, 0.5f), new(0.09f, 0.3f), 0.03f), White); c.Fill(p => Box(p, new(0.65f, 0.5f), new(0.09f, 0.3f), 0.03f), White); },
-        ["close"] = c => c.Fill(p => MathF.Min(Segment(p, new(0.25f, 0.25f), new(0.75f, 0.75f)), Segment(p, new(0.75f, 0.25f), new(0.25f, 0.75f))) - 0.07f, White),
-        ["check"] = c => c.Fill(p => MathF.Min(Segment(p, new(0.2f, 0.52f), new(0.42f, 0.74f)), Segment(p, new(0.42f, 0.74f), new(0.82f, 0.28f))) - 0.07f, White),
-        ["circle"] = c => c.Fill(p => Circle(p, new(0.5f, 0.5f), 0.48f), White),
-        ["gear"] = Gear,
-        ["sound"] = Speaker,
-        ["arrow"] = c => c.Fill(p => MathF.Min(Box(p, new(0.4f, 0.5f), new(0.22f, 0.08f), 0.02f), Polygon(p, [new(0.55f, 0.25f), new(0.85f, 0.5f), new(0.55f, 0.75f)])), White),
-    };
-
     static readonly Vector4 White = new(1, 1, 1, 1);
     static readonly Vector4 Gold = new(1f, 0.78f, 0.15f, 1);
+    static readonly Vector2 Mid = new(0.5f, 0.5f);
 
-    // Names that mean a flat shape rather than a picture: drawn as a plain (optionally rounded) rectangle,
-    // so they stay crisp at any size.
-    static readonly HashSet<string> Flat = new(StringComparer.OrdinalIgnoreCase) { "rounded", "panel", "square", "white", "background", "bar" };
-
-    /// <summary>The texture for a sprite name, or null when the name is a flat shape or no picture of that name exists.</summary>
-    public Texture2D? Get(string name)
+    static readonly Dictionary<string, (Painter Paint, int Size)> Painters = new(StringComparer.OrdinalIgnoreCase)
     {
-        if (_cache.TryGetValue(name, out var t)) return t;
-        if (Flat.Contains(name)) return null;
-        if (_unknown.Contains(name)) return null;
-        if (!Painters.TryGetValue(name, out var painter)) { _unknown.Add(name); return null; }
-        var canvas = new Canvas(Size);
-        painter(canvas);
-        t = canvas.ToTexture();
-        _cache[name] = t;
-        return t;
+        ["circle"] = (c => c.Fill(p => Circle(p, Mid, 0.48f), White), 256),
+        ["ring"] = (c => c.Fill(p => MathF.Abs(Circle(p, Mid, 0.42f)) - 0.05f, White), 256),
+        ["glow"] = (c => c.Soft(p => { float t = Math.Clamp(1 - Vector2.Distance(p, Mid) / 0.5f, 0, 1); return t * t; }, White), Size),
+        ["coin"] = (Coin, Size),
+        ["star"] = (c => c.Fill(p => Star(p, new Vector2(0.5f, 0.53f), 0.46f, 0.2f), Gold), Size),
+        ["heart"] = (Heart, Size),
+        ["lock"] = (Lock, Size),
+        ["check"] = (c => c.Fill(p => MathF.Min(Segment(p, new(0.2f, 0.52f), new(0.42f, 0.74f)), Segment(p, new(0.42f, 0.74f), new(0.82f, 0.28f))) - 0.07f, White), Size),
+        ["close"] = (c => c.Fill(p => MathF.Min(Segment(p, new(0.25f, 0.25f), new(0.75f, 0.75f)), Segment(p, new(0.75f, 0.25f), new(0.25f, 0.75f))) - 0.07f, White), Size),
+        ["arrow_left"] = (c => c.Fill(p => ArrowRight(new Vector2(1 - p.X, p.Y)), White), Size),
+        ["arrow_right"] = (c => c.Fill(ArrowRight, White), Size),
+        ["arrow"] = (c => c.Fill(ArrowRight, White), Size),
+        ["play"] = (c => c.Fill(p => Polygon(p, [new(0.3f, 0.18f), new(0.82f, 0.5f), new(0.3f, 0.82f)]) + 0.0f, White), Size),
+        ["pause"] = (c => c.Fill(p => MathF.Min(Box(p, new(0.35f, 0.5f), new(0.09f, 0.3f), 0.03f), Box(p, new(0.65f, 0.5f), new(0.09f, 0.3f), 0.03f)), White), Size),
+        ["gear"] = (Gear, Size),
+        ["home"] = (Home, Size),
+        ["restart"] = (Restart, Size),
+        ["clock"] = (Clock, Size),
+        ["sound"] = (Speaker, Size),
+        ["crosshair"] = (Crosshair, Size),
+        ["target"] = (c => c.Fill(p => MathF.Min(MathF.Min(MathF.Abs(Circle(p, Mid, 0.4f)) - 0.05f, MathF.Abs(Circle(p, Mid, 0.24f)) - 0.05f), Circle(p, Mid, 0.09f)), White), Size),
+        ["gun"] = (Gun, Size),
+        ["rocket"] = (c => c.Fill(p => Rocket(Rotate(p, Mid, 45)), White), Size),
+        ["hammer"] = (c => c.Fill(p => Hammer(Rotate(p, Mid, -35)), White), Size),
+        ["tornado"] = (Tornado, Size),
+        ["car"] = (Car, Size),
+        ["dino"] = (Dino, Size),
+        ["robot"] = (Robot, Size),
+    };
+
+    public SpriteArt()
+    {
+        var disc = new Canvas(Size);
+        disc.Fill(p => Circle(p, Mid, 0.5f - 0.5f / Size), White);
+        Disc = disc.ToTexture();
+        // everything at once, so a picture that shows up mid-game costs nothing then
+        foreach (var (name, (paint, size)) in Painters)
+        {
+            var canvas = new Canvas(size);
+            paint(canvas);
+            _cache[name] = canvas.ToTexture();
+        }
     }
+
+    /// <summary>What a sprite name paints as; <paramref name="picture"/> is set for pictures.</summary>
+    public SpriteKind Kind(string? name, out Texture2D picture)
+    {
+        picture = default;
+        if (name == null) return SpriteKind.Plain;
+        if (_cache.TryGetValue(name, out picture)) return SpriteKind.Picture;
+        if (name.Equals("rounded", StringComparison.OrdinalIgnoreCase) || name.Equals("panel", StringComparison.OrdinalIgnoreCase)) return SpriteKind.Rounded;
+        if (name.Equals("bar", StringComparison.OrdinalIgnoreCase)) return SpriteKind.Bar;
+        return SpriteKind.Plain;
+    }
+
+    /// <summary>True for every name that paints as a picture (not a flat shape).</summary>
+    public static bool IsPicture(string name) => Painters.ContainsKey(name);
 
     public void Dispose()
     {
         foreach (var t in _cache.Values) Raylib.UnloadTexture(t);
         _cache.Clear();
+        Raylib.UnloadTexture(Disc);
     }
 
     // --- shapes: signed distances in unit square coordinates (0..1, y down) ---
@@ -73,7 +110,7 @@ public sealed unsafe class SpriteArt : IDisposable
         return (pa - ba * h).Length();
     }
 
-    static float Polygon(Vector2 p, Vector2[] v)
+    static float Polygon(Vector2 p, ReadOnlySpan<Vector2> v)
     {
         float d = Vector2.DistanceSquared(p, v[0]);
         float s = 1;
@@ -88,6 +125,30 @@ public sealed unsafe class SpriteArt : IDisposable
         return s * MathF.Sqrt(d);
     }
 
+    // an arc of round-capped strokes from angle a0 to a1 (degrees, y down: 90 is straight down)
+    static float Arc(Vector2 p, Vector2 c, float r, float a0, float a1, float half)
+    {
+        const int Steps = 24;
+        float d = float.MaxValue;
+        var prev = c + r * Dir(a0);
+        for (int i = 1; i <= Steps; i++)
+        {
+            var next = c + r * Dir(a0 + (a1 - a0) * i / Steps);
+            d = MathF.Min(d, Segment(p, prev, next));
+            prev = next;
+        }
+        return d - half;
+    }
+
+    static Vector2 Dir(float deg) => new(MathF.Cos(deg * MathF.PI / 180f), MathF.Sin(deg * MathF.PI / 180f));
+
+    static Vector2 Rotate(Vector2 p, Vector2 c, float deg)
+    {
+        var d = Dir(-deg);
+        var q = p - c;
+        return c + new Vector2(q.X * d.X - q.Y * d.Y, q.X * d.Y + q.Y * d.X);
+    }
+
     static float Star(Vector2 p, Vector2 c, float outer, float inner)
     {
         Span<Vector2> pts = stackalloc Vector2[10];
@@ -97,16 +158,18 @@ public sealed unsafe class SpriteArt : IDisposable
             float r = (i & 1) == 0 ? outer : inner;
             pts[i] = c + new Vector2(MathF.Cos(a), MathF.Sin(a)) * r;
         }
-        return Polygon(p, pts.ToArray());
+        return Polygon(p, pts);
     }
+
+    static float ArrowRight(Vector2 p) =>
+        MathF.Min(Box(p, new(0.38f, 0.5f), new(0.24f, 0.085f), 0.03f), Polygon(p, [new(0.5f, 0.2f), new(0.86f, 0.5f), new(0.5f, 0.8f)]));
 
     static void Coin(Canvas c)
     {
-        var centre = new Vector2(0.5f, 0.5f);
-        c.Fill(p => Circle(p, centre, 0.47f), new Vector4(0.80f, 0.52f, 0.05f, 1));
-        c.Fill(p => Circle(p, centre - new Vector2(0.015f, 0.02f), 0.42f), new Vector4(1f, 0.80f, 0.18f, 1));
-        c.Fill(p => MathF.Abs(Circle(p, centre, 0.33f)) - 0.022f, new Vector4(0.86f, 0.58f, 0.08f, 1));
-        c.Fill(p => Star(p, centre + new Vector2(0, 0.015f), 0.22f, 0.095f), new Vector4(1f, 0.95f, 0.62f, 1));
+        c.Fill(p => Circle(p, Mid, 0.47f), new Vector4(0.80f, 0.52f, 0.05f, 1));
+        c.Fill(p => Circle(p, Mid - new Vector2(0.015f, 0.02f), 0.42f), new Vector4(1f, 0.80f, 0.18f, 1));
+        c.Fill(p => MathF.Abs(Circle(p, Mid, 0.33f)) - 0.022f, new Vector4(0.86f, 0.58f, 0.08f, 1));
+        c.Fill(p => Star(p, Mid + new Vector2(0, 0.015f), 0.22f, 0.095f), new Vector4(1f, 0.95f, 0.62f, 1));
     }
 
     static void Heart(Canvas c)
@@ -122,28 +185,157 @@ public sealed unsafe class SpriteArt : IDisposable
 
     static void Lock(Canvas c)
     {
-        c.Fill(p => MathF.Abs(Box(p, new(0.5f, 0.36f), new(0.17f, 0.2f), 0.17f)) - 0.05f, White);
-        c.Fill(p => Box(p, new(0.5f, 0.64f), new(0.3f, 0.22f), 0.05f), White);
-        c.Fill(p => Circle(p, new(0.5f, 0.62f), 0.05f), new Vector4(0.3f, 0.3f, 0.35f, 1));
+        c.Fill(p => MathF.Min(
+            MathF.Max(MathF.Abs(Box(p, new(0.5f, 0.38f), new(0.17f, 0.2f), 0.17f)) - 0.05f, p.Y - 0.5f),
+            MathF.Max(Box(p, new(0.5f, 0.64f), new(0.3f, 0.22f), 0.05f), -MathF.Min(Circle(p, new(0.5f, 0.6f), 0.055f), Box(p, new(0.5f, 0.7f), new(0.025f, 0.08f), 0.01f)))), White);
     }
 
     static void Gear(Canvas c)
     {
         c.Fill(p =>
         {
-            var d = p - new Vector2(0.5f, 0.5f);
-            float a = MathF.Atan2(d.Y, d.X);
-            float teeth = MathF.Cos(a * 8) > 0.2f ? 0.44f : 0.34f;
-            float ring = d.Length() - teeth;
-            return MathF.Max(ring, -(d.Length() - 0.14f));
+            float d = Circle(p, Mid, 0.3f);
+            for (int k = 0; k < 8; k++)
+                d = MathF.Min(d, Box(Rotate(p, Mid, k * 45), new(0.5f, 0.14f), new(0.075f, 0.1f), 0.02f));
+            return MathF.Max(d, -Circle(p, Mid, 0.12f));
+        }, White);
+    }
+
+    static void Home(Canvas c)
+    {
+        c.Fill(p =>
+        {
+            float roof = Polygon(p, [new(0.5f, 0.1f), new(0.92f, 0.5f), new(0.08f, 0.5f)]);
+            float body = Box(p, new(0.5f, 0.66f), new(0.28f, 0.2f), 0.02f);
+            float chimney = Box(p, new(0.73f, 0.24f), new(0.045f, 0.1f), 0.01f);
+            float door = Box(p, new(0.5f, 0.76f), new(0.075f, 0.12f), 0.02f);
+            return MathF.Max(MathF.Min(MathF.Min(roof, body), chimney), -door);
+        }, White);
+    }
+
+    static void Restart(Canvas c)
+    {
+        var centre = new Vector2(0.5f, 0.53f);
+        const float r = 0.29f, end = 250f;
+        var tip = centre + r * Dir(end);
+        var along = new Vector2(-MathF.Sin(end * MathF.PI / 180f), MathF.Cos(end * MathF.PI / 180f));
+        var out_ = Dir(end);
+        c.Fill(p => MathF.Min(
+            Arc(p, centre, r, -40, end - 8, 0.045f),
+            Polygon(p, [tip + out_ * 0.13f, tip + along * 0.15f, tip - out_ * 0.13f])), White);
+    }
+
+    static void Clock(Canvas c)
+    {
+        c.Fill(p => MathF.Min(MathF.Abs(Circle(p, Mid, 0.38f)) - 0.035f,
+            MathF.Min(Segment(p, Mid, new(0.5f, 0.27f)), Segment(p, Mid, new(0.68f, 0.5f))) - 0.035f), White);
+    }
+
+    static void Crosshair(Canvas c)
+    {
+        c.Fill(p =>
+        {
+            float d = MathF.Abs(Circle(p, Mid, 0.3f)) - 0.03f;
+            d = MathF.Min(d, Segment(p, new(0.5f, 0.04f), new(0.5f, 0.3f)) - 0.03f);
+            d = MathF.Min(d, Segment(p, new(0.5f, 0.7f), new(0.5f, 0.96f)) - 0.03f);
+            d = MathF.Min(d, Segment(p, new(0.04f, 0.5f), new(0.3f, 0.5f)) - 0.03f);
+            d = MathF.Min(d, Segment(p, new(0.7f, 0.5f), new(0.96f, 0.5f)) - 0.03f);
+            return MathF.Min(d, Circle(p, Mid, 0.045f));
+        }, White);
+    }
+
+    static void Gun(Canvas c)
+    {
+        c.Fill(p =>
+        {
+            float slide = Box(p, new(0.53f, 0.37f), new(0.35f, 0.085f), 0.03f);
+            float grip = Polygon(p, [new(0.24f, 0.42f), new(0.44f, 0.42f), new(0.38f, 0.84f), new(0.18f, 0.84f)]);
+            float guard = MathF.Max(MathF.Abs(Circle(p, new(0.52f, 0.46f), 0.09f)) - 0.025f, 0.45f - p.Y);
+            float sight = Box(p, new(0.81f, 0.27f), new(0.025f, 0.03f), 0.005f);
+            return MathF.Min(MathF.Min(slide, grip), MathF.Min(guard, sight));
+        }, White);
+    }
+
+    static float Rocket(Vector2 p)
+    {
+        float body = Box(p, new(0.5f, 0.55f), new(0.12f, 0.22f), 0.1f);
+        float nose = Polygon(p, [new(0.385f, 0.4f), new(0.5f, 0.1f), new(0.615f, 0.4f)]);
+        float fins = MathF.Min(Polygon(p, [new(0.39f, 0.56f), new(0.22f, 0.8f), new(0.39f, 0.75f)]), Polygon(p, [new(0.61f, 0.56f), new(0.78f, 0.8f), new(0.61f, 0.75f)]));
+        float flame = Polygon(p, [new(0.43f, 0.82f), new(0.57f, 0.82f), new(0.5f, 0.96f)]);
+        float window = Circle(p, new(0.5f, 0.47f), 0.055f);
+        return MathF.Min(MathF.Max(MathF.Min(MathF.Min(body, nose), fins), -window), flame);
+    }
+
+    static float Hammer(Vector2 p) =>
+        MathF.Min(Box(p, new(0.5f, 0.28f), new(0.28f, 0.12f), 0.03f), Box(p, new(0.5f, 0.62f), new(0.055f, 0.3f), 0.05f));
+
+    static void Tornado(Canvas c)
+    {
+        c.Fill(p =>
+        {
+            float d = float.MaxValue;
+            ReadOnlySpan<float> rows = [0.14f, 0.86f, 0.17f, 0.22f, 0.82f, 0.32f, 0.30f, 0.76f, 0.47f, 0.36f, 0.66f, 0.62f, 0.42f, 0.58f, 0.76f, 0.47f, 0.53f, 0.89f];
+            for (int i = 0; i < rows.Length; i += 3)
+                d = MathF.Min(d, Segment(p, new(rows[i], rows[i + 2]), new(rows[i + 1], rows[i + 2])) - 0.045f);
+            return d;
+        }, White);
+    }
+
+    static void Car(Canvas c)
+    {
+        c.Fill(p =>
+        {
+            float lower = Box(p, new(0.5f, 0.6f), new(0.43f, 0.11f), 0.07f);
+            float cabin = Polygon(p, [new(0.25f, 0.52f), new(0.36f, 0.3f), new(0.64f, 0.3f), new(0.78f, 0.52f)]);
+            float windows = MathF.Min(Polygon(p, [new(0.33f, 0.5f), new(0.405f, 0.35f), new(0.485f, 0.35f), new(0.485f, 0.5f)]),
+                                      Polygon(p, [new(0.525f, 0.5f), new(0.525f, 0.35f), new(0.615f, 0.35f), new(0.7f, 0.5f)]));
+            float wells = MathF.Min(Circle(p, new(0.28f, 0.72f), 0.135f), Circle(p, new(0.72f, 0.72f), 0.135f));
+            float body = MathF.Max(MathF.Max(MathF.Min(lower, cabin), -windows), -wells);
+            float wheels = MathF.Min(
+                MathF.Max(Circle(p, new(0.28f, 0.72f), 0.1f), -Circle(p, new(0.28f, 0.72f), 0.035f)),
+                MathF.Max(Circle(p, new(0.72f, 0.72f), 0.1f), -Circle(p, new(0.72f, 0.72f), 0.035f)));
+            return MathF.Min(body, wheels);
+        }, White);
+    }
+
+    static void Dino(Canvas c)
+    {
+        c.Fill(p =>
+        {
+            float body = Box(p, new(0.46f, 0.52f), new(0.2f, 0.14f), 0.14f);
+            float neck = Segment(p, new(0.58f, 0.46f), new(0.7f, 0.3f)) - 0.07f;
+            float head = Box(p, new(0.76f, 0.25f), new(0.15f, 0.085f), 0.06f);
+            float jaw = Box(p, new(0.79f, 0.34f), new(0.1f, 0.035f), 0.02f);
+            float tail = Polygon(p, [new(0.3f, 0.42f), new(0.03f, 0.6f), new(0.07f, 0.64f), new(0.32f, 0.62f)]);
+            float legs = MathF.Min(Box(p, new(0.4f, 0.75f), new(0.05f, 0.13f), 0.03f), Box(p, new(0.55f, 0.75f), new(0.05f, 0.13f), 0.03f));
+            float feet = MathF.Min(Box(p, new(0.43f, 0.86f), new(0.075f, 0.025f), 0.02f), Box(p, new(0.58f, 0.86f), new(0.075f, 0.025f), 0.02f));
+            float arm = Segment(p, new(0.62f, 0.52f), new(0.71f, 0.6f)) - 0.025f;
+            float spikes = MathF.Min(Polygon(p, [new(0.33f, 0.4f), new(0.38f, 0.3f), new(0.43f, 0.38f)]), Polygon(p, [new(0.44f, 0.38f), new(0.5f, 0.28f), new(0.55f, 0.39f)]));
+            float eye = Circle(p, new(0.81f, 0.22f), 0.024f);
+            float d = MathF.Min(MathF.Min(MathF.Min(body, neck), MathF.Min(head, jaw)), MathF.Min(MathF.Min(tail, legs), MathF.Min(MathF.Min(feet, arm), spikes)));
+            return MathF.Max(d, -eye);
+        }, White);
+    }
+
+    static void Robot(Canvas c)
+    {
+        c.Fill(p =>
+        {
+            float head = MathF.Max(Box(p, new(0.5f, 0.25f), new(0.17f, 0.12f), 0.04f), -MathF.Min(Circle(p, new(0.43f, 0.25f), 0.035f), Circle(p, new(0.57f, 0.25f), 0.035f)));
+            float antenna = MathF.Min(Segment(p, new(0.5f, 0.13f), new(0.5f, 0.07f)) - 0.02f, Circle(p, new(0.5f, 0.055f), 0.035f));
+            float neck = Box(p, new(0.5f, 0.39f), new(0.05f, 0.03f), 0.005f);
+            float torso = MathF.Max(Box(p, new(0.5f, 0.57f), new(0.22f, 0.16f), 0.04f), -Circle(p, new(0.5f, 0.54f), 0.045f));
+            float arms = MathF.Min(Box(p, new(0.2f, 0.57f), new(0.05f, 0.15f), 0.04f), Box(p, new(0.8f, 0.57f), new(0.05f, 0.15f), 0.04f));
+            float legs = MathF.Min(Box(p, new(0.41f, 0.84f), new(0.06f, 0.1f), 0.02f), Box(p, new(0.59f, 0.84f), new(0.06f, 0.1f), 0.02f));
+            return MathF.Min(MathF.Min(MathF.Min(head, antenna), MathF.Min(neck, torso)), MathF.Min(arms, legs));
         }, White);
     }
 
     static void Speaker(Canvas c)
     {
-        c.Fill(p => Polygon(p, [new(0.18f, 0.38f), new(0.34f, 0.38f), new(0.54f, 0.2f), new(0.54f, 0.8f), new(0.34f, 0.62f), new(0.18f, 0.62f)]), White);
-        c.Fill(p => MathF.Max(MathF.Abs(Circle(p, new(0.5f, 0.5f), 0.2f)) - 0.03f, 0.62f - p.X), White);
-        c.Fill(p => MathF.Max(MathF.Abs(Circle(p, new(0.5f, 0.5f), 0.33f)) - 0.03f, 0.7f - p.X), White);
+        c.Fill(p => Polygon(p, [new(0.16f, 0.38f), new(0.32f, 0.38f), new(0.52f, 0.2f), new(0.52f, 0.8f), new(0.32f, 0.62f), new(0.16f, 0.62f)]), White);
+        c.Fill(p => Arc(p, new(0.5f, 0.5f), 0.2f, -45, 45, 0.035f), White);
+        c.Fill(p => Arc(p, new(0.5f, 0.5f), 0.34f, -45, 45, 0.035f), White);
     }
 
     sealed class Canvas
@@ -153,17 +345,25 @@ public sealed unsafe class SpriteArt : IDisposable
 
         public Canvas(int n) { _n = n; _px = new Vector4[n * n]; }
 
-        // Paints a shape over what is there, with a one-pixel soft edge.
+        // paints a shape over what is there, with a one-pixel soft edge
         public void Fill(Func<Vector2, float> sdf, Vector4 colour)
         {
             float aa = 1f / _n;
+            Paint(p => Math.Clamp(0.5f - sdf(p) / aa, 0, 1), colour);
+        }
+
+        // paints a colour with its own coverage per point (glows)
+        public void Soft(Func<Vector2, float> alpha, Vector4 colour) => Paint(p => Math.Clamp(alpha(p), 0, 1), colour);
+
+        void Paint(Func<Vector2, float> coverage, Vector4 colour)
+        {
             for (int y = 0; y < _n; y++)
                 for (int x = 0; x < _n; x++)
                 {
                     var p = new Vector2((x + 0.5f) / _n, (y + 0.5f) / _n);
-                    float cover = Math.Clamp(0.5f - sdf(p) / aa, 0, 1) * colour.W;
+                    float cover = coverage(p) * colour.W;
                     ref var dst = ref _px[y * _n + x];
-                    // Clear pixels take the colour of the shape nearest to them so mipmaps do not darken edges.
+                    // clear pixels take the colour of the shape nearest to them so filtering does not darken edges
                     if (dst.W <= 0) dst = new Vector4(colour.X, colour.Y, colour.Z, 0);
                     if (cover <= 0) continue;
                     float outA = cover + dst.W * (1 - cover);
@@ -184,7 +384,8 @@ public sealed unsafe class SpriteArt : IDisposable
             var tex = Raylib.LoadTextureFromImage(img);
             Raylib.UnloadImage(img);
             Raylib.GenTextureMipmaps(ref tex);
-            Raylib.SetTextureFilter(tex, TextureFilter.Bilinear);
+            Raylib.SetTextureFilter(tex, TextureFilter.Trilinear);
+            Raylib.SetTextureWrap(tex, TextureWrap.Clamp);
             return tex;
         }
 

@@ -1,198 +1,205 @@
-using Raylib_cs;
+using System.Numerics;
+using Morphbot.Engine;
+using RColor = Raylib_cs.Color;
+using EColor = Morphbot.Engine.Color;
 
 namespace Morphbot.Desktop.Ui;
 
-/// <summary>Lays a label out in a box: word wrap, explicit newlines, nine-way alignment, and the rich-text
-/// tags the game uses (&lt;color=#rrggbb[aa]&gt; or a colour name, &lt;b&gt;, and their closing tags).
-/// Reuses its buffers, so a label costs no allocation per frame.</summary>
+/// <summary>
+/// Lays a label's runs (the engine's parsed rich text) out in its rectangle: word wrap across runs,
+/// explicit newlines, nine-way alignment, bold, italic (slanted), per-run colour and size on a shared
+/// baseline. Works in the element's frame, so rotated labels turn with it. Reuses its buffers: a label
+/// costs no allocation per frame.
+/// </summary>
 public sealed class TextLayout
 {
+    const float Slant = 0.2f;
+
+    struct Style
+    {
+        public FontSet.Face Face;
+        public float Size;
+        public RColor Colour;
+        public bool Italic;
+    }
+
     readonly FontSet _fonts;
+    char[] _chars = new char[256];
+    ushort[] _runOf = new ushort[256];
+    Style[] _styles = new Style[16];
     int[] _lineStart = new int[16], _lineEnd = new int[16];
-    float[] _lineWidth = new float[16];
-    readonly Color[] _colourStack = new Color[8];
-    readonly bool[] _boldStack = new bool[8];
+    float[] _lineWidth = new float[16], _lineSize = new float[16];
 
     public TextLayout(FontSet fonts) { _fonts = fonts; }
 
-    /// <param name="hAlign">0 left, 1 centre, 2 right.</param>
-    /// <param name="vAlign">0 top, 1 middle, 2 bottom.</param>
-    public void Draw(string text, Rectangle box, float size, Color colour, bool bold, bool rich, int hAlign, int vAlign, bool wrap = true)
+    /// <param name="unitPx">window pixels per unit of the font sizes</param>
+    public void Draw(TextRuns runs, in Frame2D frame, Vector2 min, Vector2 size, float unitPx, float fontSize, EColor colour, bool bold,
+        TextAnchor alignment, EColor tint, float alpha, bool wrap = true)
     {
-        if (string.IsNullOrEmpty(text) || size < 1 || colour.A == 0) return;
-        int lines = Break(text, box.Width, size, bold, rich, wrap);
-        float lineH = FontSet.LineHeight(size);
-        float total = lines * lineH;
-        float y = vAlign switch { 0 => box.Y, 1 => box.Y + (box.Height - total) * 0.5f, _ => box.Y + box.Height - total };
-        int depth = 0;
-        _colourStack[0] = colour;
-        _boldStack[0] = bold;
+        int len = Gather(runs, unitPx, fontSize, colour, bold, tint, alpha, out float basePx);
+        if (len == 0 || basePx < 1) return;
+        float kx = frame.ScaleX, ky = frame.ScaleY;
+        if (kx < 1e-6f || ky < 1e-6f) return;
+        float boxW = size.X * kx, boxH = size.Y * ky;
+        int lines = Break(len, boxW, basePx, wrap);
+
+        int a = (int)alignment, hAlign = a % 3, vAlign = a / 3;
+        float total = 0;
+        for (int l = 0; l < lines; l++) total += FontSet.LineHeight(_lineSize[l]);
+        float y = vAlign switch { 0 => 0, 1 => (boxH - total) * 0.5f, _ => boxH - total };
+
+        var topLeft = frame.Map(new Vector2(min.X, min.Y + size.Y));
+        var ux = frame.AxisX / kx;
+        var ud = -frame.AxisY / ky;
+        bool snap = frame.Upright;
+        if (snap) topLeft = new Vector2(MathF.Round(topLeft.X), MathF.Round(topLeft.Y));
+
+        uint texture = uint.MaxValue;
         for (int l = 0; l < lines; l++)
         {
+            float lineSize = _lineSize[l];
+            float lineH = FontSet.LineHeight(lineSize);
             float w = _lineWidth[l];
-            float x = hAlign switch { 0 => box.X, 1 => box.X + (box.Width - w) * 0.5f, _ => box.X + box.Width - w };
-            int i = _lineStart[l], end = _lineEnd[l];
-            while (i < end)
+            float x = hAlign switch { 0 => 0, 1 => (boxW - w) * 0.5f, _ => boxW - w };
+            float baseline = y + (lineH - lineSize) * 0.5f + FontSet.Ascent * lineSize;
+            if (snap) { x = MathF.Round(x); baseline = MathF.Round(baseline); }
+            for (int i = _lineStart[l], end = _lineEnd[l]; i < end;)
             {
-                if (rich && text[i] == '<' && TryTag(text, i, end, out int tagEnd, ref depth, colour.A))
+                int at = i;
+                int cp = Next(len, ref i);
+                ref var st = ref _styles[_runOf[at]];
+                if (cp != ' ' && cp != '\t' &&
+                    _fonts.Glyph(st.Face, cp, st.Size, out uint tex, out var offset, out var extent, out var uv0, out var uv1))
                 {
-                    i = tagEnd;
-                    continue;
+                    if (tex != texture) { if (texture != uint.MaxValue) Painter2D.End(); Painter2D.Use(tex, 6); texture = tex; }
+                    Raylib_cs.Rlgl.CheckRenderBatchLimit(6);
+                    float gx = (snap ? MathF.Round(x) : x) + offset.X;
+                    float gy = baseline - FontSet.Ascent * st.Size + offset.Y;
+                    float slantTop = st.Italic ? (baseline - gy) * Slant : 0, slantBottom = st.Italic ? (baseline - gy - extent.Y) * Slant : 0;
+                    var p0 = topLeft + (gx + slantTop) * ux + gy * ud;
+                    var p1 = topLeft + (gx + extent.X + slantTop) * ux + gy * ud;
+                    var p2 = topLeft + (gx + extent.X + slantBottom) * ux + (gy + extent.Y) * ud;
+                    var p3 = topLeft + (gx + slantBottom) * ux + (gy + extent.Y) * ud;
+                    Painter2D.Colour(st.Colour);
+                    Painter2D.Quad(p0, uv0, p1, new Vector2(uv1.X, uv0.Y), p2, uv1, p3, new Vector2(uv0.X, uv1.Y));
                 }
-                // A run of plain text up to the next tag or the line's end.
-                int runEnd = i + 1;
-                while (runEnd < end && !(rich && text[runEnd] == '<')) runEnd++;
-                var face = _boldStack[depth] ? _fonts.Bold : _fonts.Regular;
-                var span = text.AsSpan(i, runEnd - i);
-                _fonts.DrawLine(face, span, MathF.Round(x), MathF.Round(y), size, _colourStack[depth]);
-                x += _fonts.MeasureLine(face, span, size);
-                i = runEnd;
+                x += _fonts.Advance(st.Face, cp, st.Size);
             }
             y += lineH;
         }
+        if (texture != uint.MaxValue) Painter2D.End();
     }
 
-    // Splits into lines; returns the count. Spaces at a wrap point are dropped.
-    int Break(string text, float maxWidth, float size, bool bold, bool rich, bool wrap)
+    // copies the runs into one buffer of characters with the style of each; returns the length
+    int Gather(TextRuns runs, float unitPx, float fontSize, EColor colour, bool bold, EColor tint, float alpha, out float basePx)
     {
-        int lines = 0;
-        int lineStart = 0;
-        float width = 0;
-        int lastBreak = -1; float widthAtBreak = 0;
-        bool b = bold; int boldDepth = 0;
-        for (int i = 0; i < text.Length;)
+        basePx = fontSize * unitPx;
+        int count = runs.Count;
+        if (count > ushort.MaxValue) count = ushort.MaxValue;
+        if (_styles.Length < count) Array.Resize(ref _styles, Math.Max(count, _styles.Length * 2));
+        int len = 0;
+        for (int r = 0; r < count; r++)
         {
-            char c = text[i];
+            var run = runs[r];
+            var c = run.Color ?? colour;
+            float a = (run.Color is { } own ? own.A * colour.A : colour.A) * tint.A * alpha;
+            _styles[r] = new Style
+            {
+                Face = run.Bold || bold ? _fonts.Bold : _fonts.Regular,
+                Size = (run.Size > 0 ? run.Size : fontSize) * unitPx,
+                Colour = new RColor(Render.Lighting.ToByte(c.R * tint.R), Render.Lighting.ToByte(c.G * tint.G), Render.Lighting.ToByte(c.B * tint.B), Render.Lighting.ToByte(a)),
+                Italic = run.Italic,
+            };
+            var text = run.Text;
+            if (len + text.Length > _chars.Length)
+            {
+                int n = Math.Max(len + text.Length, _chars.Length * 2);
+                Array.Resize(ref _chars, n);
+                Array.Resize(ref _runOf, n);
+            }
+            text.CopyTo(0, _chars, len, text.Length);
+            _runOf.AsSpan(len, text.Length).Fill((ushort)r);
+            len += text.Length;
+        }
+        return len;
+    }
+
+    int Next(int len, ref int i)
+    {
+        char c = _chars[i++];
+        if (char.IsHighSurrogate(c) && i < len && char.IsLowSurrogate(_chars[i])) return char.ConvertToUtf32(c, _chars[i++]);
+        return c;
+    }
+
+    float AdvanceAt(int len, int i, out int next)
+    {
+        next = i;
+        int cp = Next(len, ref next);
+        ref var st = ref _styles[_runOf[i]];
+        return _fonts.Advance(st.Face, cp, st.Size);
+    }
+
+    // splits into lines; spaces where a line wraps are dropped
+    int Break(int len, float maxWidth, float basePx, bool wrap)
+    {
+        int lines = 0, lineStart = 0, lastBreak = -1;
+        float width = 0, widthAtBreak = 0;
+        for (int i = 0; i < len;)
+        {
+            char c = _chars[i];
             if (c == '\n')
             {
-                AddLine(text, ref lines, lineStart, i, width, size, b);
+                AddLine(ref lines, lineStart, i, width, basePx);
                 i++; lineStart = i; width = 0; lastBreak = -1;
                 continue;
             }
-            if (rich && c == '<' && TagLength(text, i, out int len, out int boldChange))
-            {
-                if (boldChange > 0) { boldDepth++; b = true; }
-                else if (boldChange < 0 && boldDepth > 0) { boldDepth--; b = boldDepth > 0 || bold; }
-                i += len;
-                continue;
-            }
-            int n = char.IsHighSurrogate(c) && i + 1 < text.Length ? 2 : 1;
-            float adv = _fonts.MeasureLine(b ? _fonts.Bold : _fonts.Regular, text.AsSpan(i, n), size);
+            float adv = AdvanceAt(len, i, out int next);
             if (c == ' ') { lastBreak = i; widthAtBreak = width; }
             if (wrap && width + adv > maxWidth + 0.5f && i > lineStart && c != ' ')
             {
                 if (lastBreak > lineStart)
                 {
-                    AddLine(text, ref lines, lineStart, lastBreak, widthAtBreak, size, b);
+                    AddLine(ref lines, lineStart, lastBreak, widthAtBreak, basePx);
                     lineStart = lastBreak + 1;
-                    width = MeasureRange(text, lineStart, i, size, bold, rich);
+                    width = 0;
+                    for (int k = lineStart; k < i;) width += AdvanceAt(len, k, out k);
                 }
                 else
                 {
-                    AddLine(text, ref lines, lineStart, i, width, size, b);
+                    AddLine(ref lines, lineStart, i, width, basePx);
                     lineStart = i; width = 0;
                 }
                 lastBreak = -1;
             }
             width += adv;
-            i += n;
+            i = next;
         }
-        AddLine(text, ref lines, lineStart, text.Length, width, size, b);
+        AddLine(ref lines, lineStart, len, width, basePx);
         return lines;
     }
 
-    float MeasureRange(string text, int from, int to, float size, bool bold, bool rich)
-    {
-        float w = 0;
-        for (int i = from; i < to;)
-        {
-            if (rich && text[i] == '<' && TagLength(text, i, out int len, out _)) { i += len; continue; }
-            w += _fonts.MeasureLine(bold ? _fonts.Bold : _fonts.Regular, text.AsSpan(i, 1), size);
-            i++;
-        }
-        return w;
-    }
-
-    void AddLine(string text, ref int lines, int start, int end, float width, float size, bool bold)
+    void AddLine(ref int lines, int start, int end, float width, float basePx)
     {
         if (lines == _lineStart.Length)
         {
             Array.Resize(ref _lineStart, lines * 2);
             Array.Resize(ref _lineEnd, lines * 2);
             Array.Resize(ref _lineWidth, lines * 2);
+            Array.Resize(ref _lineSize, lines * 2);
         }
-        // Trailing spaces do not count towards alignment.
-        while (end > start && text[end - 1] == ' ')
+        // trailing spaces do not count towards alignment
+        while (end > start && _chars[end - 1] == ' ')
         {
             end--;
-            width -= _fonts.MeasureLine(bold ? _fonts.Bold : _fonts.Regular, " ", size);
+            width -= AdvanceAt(end + 1, end, out _);
         }
+        float size = 0;
+        for (int i = start; i < end; i++) size = MathF.Max(size, _styles[_runOf[i]].Size);
+        if (size <= 0) size = basePx;
         _lineStart[lines] = start;
         _lineEnd[lines] = end;
         _lineWidth[lines] = MathF.Max(0, width);
+        _lineSize[lines] = size;
         lines++;
-    }
-
-    static bool TagLength(string s, int i, out int len, out int boldChange)
-    {
-        len = 0; boldChange = 0;
-        int close = s.IndexOf('>', i);
-        if (close < 0) return false;
-        var tag = s.AsSpan(i + 1, close - i - 1);
-        if (tag.StartsWith("color=") || tag.SequenceEqual("/color") || tag.StartsWith("size=") || tag.SequenceEqual("/size") || tag.SequenceEqual("i") || tag.SequenceEqual("/i"))
-        { len = close - i + 1; return true; }
-        if (tag.SequenceEqual("b")) { len = close - i + 1; boldChange = 1; return true; }
-        if (tag.SequenceEqual("/b")) { len = close - i + 1; boldChange = -1; return true; }
-        return false;
-    }
-
-    bool TryTag(string s, int i, int end, out int tagEnd, ref int depth, byte baseAlpha)
-    {
-        tagEnd = i;
-        if (!TagLength(s, i, out int len, out int boldChange)) return false;
-        tagEnd = i + len;
-        var tag = s.AsSpan(i + 1, len - 2);
-        if (boldChange > 0 && depth + 1 < _colourStack.Length)
-        {
-            depth++; _colourStack[depth] = _colourStack[depth - 1]; _boldStack[depth] = true;
-        }
-        else if (tag.StartsWith("color=") && depth + 1 < _colourStack.Length)
-        {
-            depth++;
-            _colourStack[depth] = ParseColour(tag[6..], _colourStack[depth - 1], baseAlpha);
-            _boldStack[depth] = _boldStack[depth - 1];
-        }
-        else if ((boldChange < 0 || tag.SequenceEqual("/color")) && depth > 0) depth--;
-        return true;
-    }
-
-    static Color ParseColour(ReadOnlySpan<char> v, Color fallback, byte baseAlpha)
-    {
-        v = v.Trim('"');
-        if (v.Length > 0 && v[0] == '#')
-        {
-            v = v[1..];
-            if ((v.Length == 6 || v.Length == 8) && uint.TryParse(v, System.Globalization.NumberStyles.HexNumber, null, out uint x))
-            {
-                if (v.Length == 6) return new Color((byte)(x >> 16), (byte)(x >> 8), (byte)x, baseAlpha);
-                return new Color((byte)(x >> 24), (byte)(x >> 16), (byte)(x >> 8), (byte)((byte)x * baseAlpha / 255));
-            }
-            return fallback;
-        }
-        return v switch
-        {
-            "red" => new Color((byte)255, (byte)0, (byte)0, baseAlpha),
-            "green" => new Color((byte)0, (byte)128, (byte)0, baseAlpha),
-            "blue" => new Color((byte)0, (byte)0, (byte)255, baseAlpha),
-            "yellow" => new Color((byte)255, (byte)255, (byte)0, baseAlpha),
-            "white" => new Color((byte)255, (byte)255, (byte)255, baseAlpha),
-            "black" => new Color((byte)0, (byte)0, (byte)0, baseAlpha),
-            "orange" => new Color((byte)255, (byte)165, (byte)0, baseAlpha),
-            "cyan" => new Color((byte)0, (byte)255, (byte)255, baseAlpha),
-            "magenta" => new Color((byte)255, (byte)0, (byte)255, baseAlpha),
-            "grey" or "gray" => new Color((byte)128, (byte)128, (byte)128, baseAlpha),
-            "lime" => new Color((byte)0, (byte)255, (byte)0, baseAlpha),
-            _ => fallback,
-        };
     }
 }

@@ -6,17 +6,29 @@ using RColor = Raylib_cs.Color;
 
 namespace Morphbot.Desktop.Ui;
 
-/// <summary>Draws the runtime's canvases (in the UI system's drawing order) and then the overlay GUI.
-/// Positions come in drawing pixels with the origin at the bottom left (canvases) or the top left
-/// (overlay); <c>sx</c>/<c>sy</c> scale drawing pixels to window pixels.</summary>
+/// <summary>
+/// Draws the UI system's draw list (canvases in drawing order, each item tinted, faded and scissored as
+/// the engine says) and then the overlay GUI's commands. Positions come in drawing pixels with the origin
+/// at the bottom left (canvases) or the top left (overlay); <c>sx</c>/<c>sy</c> scale drawing pixels to
+/// window pixels. Everything goes through raylib's batch as textured triangles; nothing is allocated per frame.
+/// </summary>
 public sealed class UiRenderer : IDisposable
 {
+    static readonly EColor PressedFace = new(0.72f, 0.72f, 0.72f, 1f);
+    static readonly EColor HoverFace = new(1.15f, 1.15f, 1.15f, 1f);
+    const float OverlayTextInset = 4f;
+    const float DefaultRadius = 16f;
+
     readonly FontSet _fonts;
     readonly SpriteArt _sprites = new();
     readonly TextLayout _layout;
     readonly GuiStyle _defaultStyle = new();
     UiSystem? _ui;
     Runtime? _uiOwner;
+    TextRuns?[] _overlayRuns = new TextRuns?[64];
+    float _winW, _winH;
+    bool _clipOn;
+    int _clipX, _clipY, _clipW, _clipH;
 
     public UiRenderer(string fontFolder)
     {
@@ -28,8 +40,11 @@ public sealed class UiRenderer : IDisposable
 
     public void Draw(Runtime runtime, float sx, float sy)
     {
+        _winW = runtime.Screen.Width * sx;
+        _winH = runtime.Screen.Height * sy;
         Rlgl.DisableBackfaceCulling(); // mirrored widgets (negative scale) flip the winding
         DrawCanvases(runtime, sx, sy);
+        NoClip();
         DrawOverlay(runtime, sx, sy);
         Rlgl.DrawRenderBatchActive();
         Rlgl.EnableBackfaceCulling();
@@ -38,6 +53,7 @@ public sealed class UiRenderer : IDisposable
     void DrawCanvases(Runtime runtime, float sx, float sy)
     {
         if (!ReferenceEquals(_uiOwner, runtime)) { _ui = runtime.GetSystem<UiSystem>(); _uiOwner = runtime; }
+        ItemsDrawn = 0;
         if (_ui == null) return;
         var items = _ui.DrawList;
         float drawHeight = runtime.Screen.Height;
@@ -46,169 +62,176 @@ public sealed class UiRenderer : IDisposable
         {
             var it = items[i];
             var g = it.Graphic;
-            if (!g || !g.IsActiveAndEnabled || it.Alpha <= 0) continue;
+            if (!g || !g.IsActiveAndEnabled || it.Alpha <= 0 || it.Tint.A <= 0) continue;
             var (min, size) = it.Rect.Rect;
             if (size.X <= 0 || size.Y <= 0) continue;
             var m = it.ToScreen;
-            // Local axes in window pixels (y down).
-            var origin = new Vector2(m.M31 * sx, (drawHeight - m.M32) * sy);
-            var ax = new Vector2(m.M11 * sx, -m.M12 * sy);
-            var ay = new Vector2(-m.M21 * sx, m.M22 * sy); // local +y is up; this axis points down the screen
-            float kx = ax.Length(), ky = ay.Length();
-            if (kx < 1e-6f || ky < 1e-6f) continue;
-            // The rectangle in pixel units of the widget's own frame (y down).
-            var local = new Rectangle(min.X * kx, -(min.Y + size.Y) * ky, size.X * kx, size.Y * ky);
-            bool aligned = MathF.Abs(ax.Y) < 1e-4f && MathF.Abs(ay.X) < 1e-4f && ax.X > 0 && ay.Y > 0;
-            if (aligned)
+            // local x and y (up) as window pixels (y down)
+            var frame = new Frame2D(new Vector2(m.M31 * sx, (drawHeight - m.M32) * sy), new Vector2(m.M11 * sx, -m.M12 * sy), new Vector2(m.M21 * sx, -m.M22 * sy));
+            if (frame.ScaleX < 1e-6f || frame.ScaleY < 1e-6f) continue;
+            if (it.HasClip)
             {
-                DrawGraphic(g, new Rectangle(origin.X + local.X, origin.Y + local.Y, local.Width, local.Height), it.Alpha, (kx + ky) * 0.5f, true);
+                var c = it.Clip;
+                int x0 = (int)MathF.Floor(c.X * sx), y0 = (int)MathF.Floor((drawHeight - c.Y - c.Height) * sy);
+                int x1 = (int)MathF.Ceiling((c.X + c.Width) * sx), y1 = (int)MathF.Ceiling((drawHeight - c.Y) * sy);
+                if (x1 <= x0 || y1 <= y0) continue;
+                Clip(x0, y0, x1 - x0, y1 - y0);
             }
-            else
+            else NoClip();
+
+            switch (g)
             {
-                // Rotated or mirrored: draw in the widget's frame through the batch's matrix.
-                var ux = ax / kx; var uy = ay / ky;
-                var frame = new Matrix4x4(
-                    ux.X, ux.Y, 0, 0,
-                    uy.X, uy.Y, 0, 0,
-                    0, 0, 1, 0,
-                    origin.X, origin.Y, 0, 1);
-                Rlgl.PushMatrix();
-                Rlgl.MultMatrixf(Matrix4x4.Transpose(frame)); // raylib takes the column-vector form
-                DrawGraphic(g, local, it.Alpha, (kx + ky) * 0.5f, false);
-                Rlgl.PopMatrix();
+                case Engine.Image img:
+                    DrawImage(img, frame, min, size, it.Tint, it.Alpha);
+                    break;
+                case Text text:
+                    var runs = text.Runs;
+                    if (runs.Count == 0) break;
+                    float unitPx = (frame.ScaleX + frame.ScaleY) * 0.5f;
+                    _layout.Draw(runs, frame, min, size, unitPx, text.FontSize, text.Color, text.Bold, text.Alignment, it.Tint, it.Alpha);
+                    break;
             }
             drawn++;
         }
         ItemsDrawn = drawn;
     }
 
-    // pixelsPerUnit turns canvas units (font sizes, corner radii) into pixels.
-    void DrawGraphic(Graphic g, Rectangle r, float alpha, float pixelsPerUnit, bool axisAligned)
+    void Clip(int x, int y, int w, int h)
     {
-        switch (g)
-        {
-            case Engine.Image img:
-                DrawImage(img, r, alpha, pixelsPerUnit, axisAligned);
-                break;
-            case Text text:
-                if (string.IsNullOrEmpty(text.Value)) break;
-                var c = text.Color;
-                int a = (int)text.Alignment;
-                _layout.Draw(text.Value, r, text.FontSize * pixelsPerUnit, ToColour(c, alpha), text.Bold, text.RichText, a % 3, a / 3);
-                break;
-        }
+        if (_clipOn && x == _clipX && y == _clipY && w == _clipW && h == _clipH) return;
+        Raylib.BeginScissorMode(x, y, w, h); // flushes what was batched under the old clip
+        _clipOn = true; _clipX = x; _clipY = y; _clipW = w; _clipH = h;
     }
 
-    void DrawImage(Engine.Image img, Rectangle r, float alpha, float pixelsPerUnit, bool axisAligned)
+    void NoClip()
     {
-        var c = img.Color;
-        ButtonTint(img, ref c, ref alpha);
-        var colour = ToColour(c, alpha);
+        if (!_clipOn) return;
+        Raylib.EndScissorMode();
+        _clipOn = false;
+    }
+
+    void DrawImage(Engine.Image img, in Frame2D frame, Vector2 min, Vector2 size, EColor tint, float alpha)
+    {
+        var colour = ToColour(Multiply(img.Color, tint), alpha);
         if (colour.A == 0) return;
-        Texture2D? tex = img.Sprite is { Name: { } spriteName } ? _sprites.Get(spriteName) : null;
-        if (tex != null && img.PreserveAspect)
+        Span<Vector2> fan = stackalloc Vector2[ImageFill.MaxPoints];
+        int points = 0;
+        if (img.IsFilled)
         {
-            // Pictures drawn by code are square.
-            float side = MathF.Min(r.Width, r.Height);
-            r = new Rectangle(r.X + (r.Width - side) * 0.5f, r.Y + (r.Height - side) * 0.5f, side, side);
+            points = ImageFill.Build(img, fan);
+            if (points < 3) return;
         }
-        var kind = img.Type == ImageType.Filled ? img.FillMethod switch
-        {
-            FillMethod.Horizontal => FillKind.Horizontal,
-            FillMethod.Vertical => FillKind.Vertical,
-            FillMethod.Radial90 => FillKind.Radial90,
-            FillMethod.Radial180 => FillKind.Radial180,
-            _ => FillKind.Radial360,
-        } : FillKind.Simple;
-        float radius = img.CornerRadius * pixelsPerUnit;
-        if (tex == null && radius > 0.5f && kind is FillKind.Simple or FillKind.Horizontal or FillKind.Vertical)
-        {
-            float amount = kind == FillKind.Simple ? 1f : Math.Clamp(img.FillAmount, 0f, 1f);
-            if (amount <= 0) return;
-            if (amount >= 1f || !axisAligned)
-            {
-                Painter2D.Panel(r, colour, radius);
-                return;
-            }
-            // A rounded bar filled part way: the whole rounded shape, cut to the filled part.
-            var clip = kind == FillKind.Horizontal
-                ? (img.FillOrigin == 1 ? new Rectangle(r.X + r.Width * (1 - amount), r.Y, r.Width * amount, r.Height) : new Rectangle(r.X, r.Y, r.Width * amount, r.Height))
-                : (img.FillOrigin == 1 ? new Rectangle(r.X, r.Y, r.Width, r.Height * amount) : new Rectangle(r.X, r.Y + r.Height * (1 - amount), r.Width, r.Height * amount));
-            Raylib.BeginScissorMode((int)MathF.Floor(clip.X), (int)MathF.Floor(clip.Y), (int)MathF.Ceiling(clip.Width), (int)MathF.Ceiling(clip.Height));
-            Painter2D.Panel(r, colour, radius);
-            Raylib.EndScissorMode();
-            return;
-        }
-        Painter2D.Image(r, tex, colour, kind, img.FillAmount, img.FillOrigin, img.FillClockwise);
+        var natural = img.Sprite?.Size ?? Vector2.One;
+        DrawShape(frame, min, size, img.Sprite?.Name, img.CornerRadius, colour, fan[..points], img.PreserveAspect, natural);
     }
 
-    // Pressed buttons darken their target graphic; buttons that cannot be used fade it.
-    static void ButtonTint(Graphic g, ref EColor c, ref float alpha)
+    /// <summary>Paints a sprite name (picture or flat shape) over a rectangle, only inside <paramref name="fan"/> when it is not empty.</summary>
+    void DrawShape(in Frame2D frame, Vector2 min, Vector2 size, string? name, float cornerRadius, RColor colour, ReadOnlySpan<Vector2> fan, bool preserveAspect, Vector2 natural)
     {
-        for (var t = g.Transform; t != null; t = t.Parent)
+        Span<Painter2D.Piece> pieces = stackalloc Painter2D.Piece[9];
+        int n;
+        uint texture;
+        var kind = _sprites.Kind(name, out var picture);
+        if (kind == SpriteKind.Picture)
         {
-            var b = t.GameObject.GetComponent<Engine.Button>();
-            if (b == null) continue;
-            var target = b.TargetGraphic ? b.TargetGraphic : b.GameObject.GetComponent<Graphic>();
-            if (!ReferenceEquals(target, g)) return;
-            if (!b.Interactable) alpha *= 0.5f;
-            else if (b.IsPressed) c = new EColor(c.R * 0.72f, c.G * 0.72f, c.B * 0.72f, c.A);
-            return;
+            if (preserveAspect && natural.X > 0 && natural.Y > 0)
+            {
+                float want = natural.X / natural.Y;
+                if (size.X / size.Y > want) { float w = size.Y * want; min.X += (size.X - w) * 0.5f; size.X = w; }
+                else { float h = size.X / want; min.Y += (size.Y - h) * 0.5f; size.Y = h; }
+            }
+            pieces[0] = Painter2D.Picture;
+            n = 1;
+            texture = picture.Id;
         }
+        else
+        {
+            float shortSide = MathF.Min(size.X, size.Y);
+            float radius = kind switch
+            {
+                SpriteKind.Rounded => cornerRadius > 0 ? cornerRadius : CoversWindow(frame, min, size) ? 0 : MathF.Min(DefaultRadius, shortSide * 0.25f),
+                SpriteKind.Bar => cornerRadius > 0 ? cornerRadius : shortSide * 0.5f,
+                _ => cornerRadius,
+            };
+            radius = MathF.Min(radius, shortSide * 0.5f);
+            // under half a pixel a corner is square
+            if (radius * MathF.Min(frame.ScaleX, frame.ScaleY) < 0.5f) radius = 0;
+            n = Painter2D.Rounded(pieces, radius / size.X, radius / size.Y);
+            texture = _sprites.Disc.Id;
+        }
+        if (fan.Length >= 3) Painter2D.PiecesInFan(frame, min, size, pieces[..n], fan, texture, colour);
+        else Painter2D.Pieces(frame, min, size, pieces[..n], texture, colour);
+    }
+
+    // a full-window dim has no corners worth rounding
+    bool CoversWindow(in Frame2D f, Vector2 min, Vector2 size)
+    {
+        var a = f.Map(min); var b = f.Map(min + size);
+        return MathF.Min(a.X, b.X) <= 0.5f && MathF.Min(a.Y, b.Y) <= 0.5f && MathF.Max(a.X, b.X) >= _winW - 0.5f && MathF.Max(a.Y, b.Y) >= _winH - 0.5f;
     }
 
     void DrawOverlay(Runtime runtime, float sx, float sy)
     {
         var commands = runtime.Gui.Commands;
         if (commands.Count == 0) return;
+        if (_overlayRuns.Length < commands.Count) Array.Resize(ref _overlayRuns, Math.Max(commands.Count, _overlayRuns.Length * 2));
         var input = runtime.Input;
-        // The pointer in overlay pixels (top left).
+        // the pointer in overlay pixels (top left)
         var pointer = new Vector2(input.PointerPosition.X, runtime.Screen.Height - input.PointerPosition.Y);
-        bool down = input.GetMouseButton(Engine.MouseButton.Left);
+        float unitPx = (sx + sy) * 0.5f;
         for (int i = 0; i < commands.Count; i++)
         {
             var cmd = commands[i];
             var style = cmd.Style ?? _defaultStyle;
-            var r = new Rectangle(cmd.Rect.X * sx, cmd.Rect.Y * sy, cmd.Rect.Width * sx, cmd.Rect.Height * sy);
+            var r = cmd.Rect;
+            if (r.Width <= 0 || r.Height <= 0) continue;
+            // the rectangle in its own units, y up from its bottom left
+            var frame = new Frame2D(new Vector2(r.X * sx, (r.Y + r.Height) * sy), new Vector2(sx, 0), new Vector2(0, -sy));
+            var size = new Vector2(r.Width, r.Height);
             var tint = cmd.Color;
-            float fontPx = style.FontSize * sy;
-            int align = (int)style.Alignment;
             switch (cmd.Kind)
             {
+                case GuiCommandKind.Texture:
+                    if (cmd.Texture is { } texture)
+                        DrawShape(frame, Vector2.Zero, size, texture.Name, 0, ToColour(tint, 1), default, false, texture.Size);
+                    break;
                 case GuiCommandKind.Label:
-                    if (style.Background is { } bg) Raylib.DrawRectangleRec(r, ToColour(Multiply(bg, tint), 1));
-                    DrawText(cmd.Text, r, fontPx, Multiply(style.TextColor, tint), style.Bold, align);
+                    Background(frame, size, style, style.Background ?? EColor.White, tint);
+                    OverlayText(i, cmd.Text, frame, Vector2.Zero, size, unitPx, style, tint);
                     break;
                 case GuiCommandKind.Box:
-                    Painter2D.Panel(r, ToColour(Multiply(style.Background ?? new EColor(0.08f, 0.09f, 0.12f, 0.72f), tint), 1), 8 * sy);
-                    DrawText(cmd.Text, r, fontPx, Multiply(style.TextColor, tint), style.Bold, cmd.Style == null ? (int)TextAnchor.UpperCenter : align);
+                    Background(frame, size, style, style.Background ?? EColor.White, tint);
+                    OverlayText(i, cmd.Text, frame, new Vector2(OverlayTextInset), size - new Vector2(2 * OverlayTextInset), unitPx, style, tint);
                     break;
                 case GuiCommandKind.Button:
                 {
-                    bool over = cmd.Rect.Contains(pointer);
-                    var face = style.Background ?? new EColor(0.2f, 0.24f, 0.32f, 0.9f);
-                    float k = over ? (down ? 0.75f : 1.2f) : 1f;
-                    face = new EColor(MathF.Min(1, face.R * k), MathF.Min(1, face.G * k), MathF.Min(1, face.B * k), face.A);
-                    Painter2D.Panel(r, ToColour(Multiply(face, tint), 1), 8 * sy);
-                    DrawText(cmd.Text, r, fontPx, Multiply(style.TextColor, tint), style.Bold, cmd.Style == null ? (int)TextAnchor.MiddleCenter : align);
+                    var face = style.Background ?? EColor.White;
+                    if (cmd.Pressed) face = Multiply(face, PressedFace);
+                    else if (r.Contains(pointer)) face = Multiply(face, HoverFace);
+                    Background(frame, size, style, face, tint);
+                    OverlayText(i, cmd.Text, frame, new Vector2(OverlayTextInset), size - new Vector2(2 * OverlayTextInset), unitPx, style, tint);
                     break;
                 }
-                case GuiCommandKind.Texture:
-                    if (cmd.Texture?.Name is not { } textureName) break;
-                    if (r.Width <= 0 || r.Height <= 0) r = new Rectangle(r.X, r.Y, SpriteArt.Size * sx, SpriteArt.Size * sy);
-                    Painter2D.Image(r, _sprites.Get(textureName), ToColour(tint, 1), FillKind.Simple, 1, 0, true);
-                    break;
             }
         }
     }
 
-    void DrawText(string text, Rectangle r, float px, EColor c, bool bold, int align)
+    void Background(in Frame2D frame, Vector2 size, GuiStyle style, EColor face, EColor tint)
     {
-        if (string.IsNullOrEmpty(text)) return;
-        _layout.Draw(text, r, px, ToColour(c, 1), bold, true, align % 3, align / 3);
+        if (style.Background == null && style.BackgroundSprite == null) return;
+        DrawShape(frame, Vector2.Zero, size, style.BackgroundSprite?.Name, 0, ToColour(Multiply(face, tint), 1), default, false, Vector2.One);
     }
 
-    static EColor Multiply(EColor a, EColor b) => new(a.R * b.R, a.G * b.G, a.B * b.B, a.A * b.A);
+    void OverlayText(int index, string text, in Frame2D frame, Vector2 min, Vector2 size, float unitPx, GuiStyle style, EColor tint)
+    {
+        if (string.IsNullOrEmpty(text) || size.X <= 0 || size.Y <= 0) return;
+        // parsed again only when the text changes
+        var runs = _overlayRuns[index];
+        if (runs == null || !string.Equals(runs.Source, text, StringComparison.Ordinal)) _overlayRuns[index] = runs = TextRuns.Parse(text);
+        _layout.Draw(runs, frame, min, size, unitPx, style.FontSize, style.TextColor, style.Bold, style.Alignment, tint, 1f);
+    }
+
+    static EColor Multiply(EColor a, EColor b) => new(MathF.Min(1, a.R * b.R), MathF.Min(1, a.G * b.G), MathF.Min(1, a.B * b.B), a.A * b.A);
 
     static RColor ToColour(EColor c, float alpha) =>
         new(Render.Lighting.ToByte(c.R), Render.Lighting.ToByte(c.G), Render.Lighting.ToByte(c.B), Render.Lighting.ToByte(c.A * alpha));
