@@ -220,7 +220,7 @@ public sealed class DesktopHost : IDisposable
         }
         using var p = Process.GetCurrentProcess();
         return $"Frames: {frames}; update {Median(_updateMs):F2} ms (95%: {P95(_updateMs):F2}), draw {Median(_drawMs):F2} ms (95%: {P95(_drawMs):F2}); " +
-               $"last frame: {_scene!.StaticMeshesDrawn} of {_scene.StaticMeshes} static meshes, {_scene.DynamicDrawn} moving shapes ({_scene.DynamicCulled} culled), {_ui!.ItemsDrawn} UI items; " +
+               $"last frame: {_scene!.StaticMeshesDrawn} of {_scene.StaticMeshes} static meshes, {_scene.DynamicDrawn} moving shapes ({_scene.DynamicCulled} culled), {_scene.ParticlesDrawn} particles, {_ui!.ItemsDrawn} UI items; " +
                $"allocated while drawing: {_drawAllocated} bytes; resident {p.WorkingSet64 / (1024 * 1024)} MB (peak {p.PeakWorkingSet64 / (1024 * 1024)} MB)";
     }
 

@@ -65,5 +65,8 @@ public sealed unsafe class FogShader : IDisposable
         Raylib.SetShaderValue(Shader, _fogColor, &fogColour, ShaderUniformDataType.Vec3);
     }
 
+    /// <summary>Changes only the colour far things fade to (additive effects fade to black, that is, to nothing).</summary>
+    public void SetColour(Vector3 fogColour) => Raylib.SetShaderValue(Shader, _fogColor, &fogColour, ShaderUniformDataType.Vec3);
+
     public void Dispose() => Raylib.UnloadShader(Shader);
 }

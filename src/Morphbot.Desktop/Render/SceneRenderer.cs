@@ -14,11 +14,13 @@ public sealed class SceneRenderer : IDisposable
     readonly StaticChunks _static = new();
     readonly DynamicBatch _opaque = new();
     readonly DynamicBatch _translucent = new();
+    readonly EffectsRenderer _effects = new();
 
     public int DynamicDrawn { get; private set; }
     public int DynamicCulled { get; private set; }
     public int StaticMeshesDrawn => _static.DrawnLastFrame;
     public int StaticMeshes => _static.ChunkCount;
+    public int ParticlesDrawn => _effects.ParticlesDrawn;
 
     static Vector3 Mirror(Vector3 v) => new(-v.X, v.Y, v.Z);
 
@@ -86,6 +88,7 @@ public sealed class SceneRenderer : IDisposable
         }
         _opaque.Draw(_fog.Shader);
         _translucent.Draw(_fog.Shader);
+        _effects.Draw(registry, eye, right, up, frustum, cull, _fog, horizon);
         DynamicDrawn = drawn;
         DynamicCulled = culled;
         Raylib.EndShaderMode();
@@ -140,6 +143,7 @@ public sealed class SceneRenderer : IDisposable
     {
         _opaque.Dispose();
         _translucent.Dispose();
+        _effects.Dispose();
         _static.Dispose();
         _fog.Dispose();
     }
