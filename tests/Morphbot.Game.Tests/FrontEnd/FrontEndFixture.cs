@@ -1,0 +1,44 @@
+using Morphbot.Engine;
+using Morphbot.FrontEnd;
+using Morphbot.Scenes;
+
+namespace Morphbot.Game.Tests.FrontEnd;
+
+/// <summary>The game's catalogue on a headless runtime, with the front end's statics cleared first.</summary>
+sealed class FrontEndGame : IDisposable
+{
+    public readonly HeadlessGame Game;
+
+    public FrontEndGame(IPrefsStore? prefs = null)
+    {
+        MainMenuHandler.ResetStatics();
+        SoundManager1.ResetStatics();
+        SettingsManager.ResetStatics();
+        SelectionManager.ResetStatics();
+        CycleSelectionManager.ResetStatics();
+        CharacterSelctionScene.cycleBackPressed = false;
+        Game = new HeadlessGame(GameCatalog.Create(), prefs);
+    }
+
+    public IPrefsStore Prefs => Game.Prefs;
+    public string Scene => Engine.Scenes.Active.Name;
+
+    public FrontEndGame Load(string scene) { Game.Load(scene); Game.Step(); return this; }
+
+    /// <summary>The active object of that name.</summary>
+    public static GameObject Find(string name) => GameObject.Find(name) ?? throw new Xunit.Sdk.XunitException($"no active object '{name}'");
+
+    public static bool Shown(string name) => GameObject.Find(name) != null;
+
+    /// <summary>Clicks the centre of the named button as the mouse would (anything covering it takes the click).</summary>
+    public void Click(string name)
+    {
+        Game.Runtime.GetSystem<UiSystem>()!.Layout(); // a panel shown by a direct call has not been laid out yet
+        var rt = Find(name).GetComponent<RectTransform>()!;
+        Game.ClickAt(rt.ScreenCenter);
+    }
+
+    public int ButtonSounds => Game.Audio.Plays.Count(p => p.Clip == "ButtonSound");
+
+    public void Dispose() => Game.Dispose();
+}
