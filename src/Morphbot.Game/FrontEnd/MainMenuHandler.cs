@@ -297,9 +297,9 @@ public class MainMenuHandler : Behaviour
 
     public void ModeSelection(int mode) => Prefs.SetInt(Keys.Modes, mode);
 
-    public void RateUs() { Links.Open(rateUsLink); Click(); }
-    public void MoreGames() { Links.Open(moreGamesLink); Click(); }
-    public void PrivacyPolicy() { Links.Open(privacyPolicyLink); Click(); }
+    public void RateUs() { MenuServices.OpenLink(rateUsLink); Click(); }
+    public void MoreGames() { MenuServices.OpenLink(moreGamesLink); Click(); }
+    public void PrivacyPolicy() { MenuServices.OpenLink(privacyPolicyLink); Click(); }
 
     public void QualitySetting(int j)
     {

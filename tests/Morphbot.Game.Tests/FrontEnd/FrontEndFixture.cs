@@ -1,6 +1,8 @@
 using Morphbot.Engine;
 using Morphbot.FrontEnd;
+using Morphbot.Platform;
 using Morphbot.Scenes;
+using Morphbot.Services;
 
 namespace Morphbot.Game.Tests.FrontEnd;
 
@@ -17,8 +19,24 @@ sealed class FrontEndGame : IDisposable
         SelectionManager.ResetStatics();
         CycleSelectionManager.ResetStatics();
         CharacterSelctionScene.cycleBackPressed = false;
+        RemoteConfigurationSetting.instance = null;
         Game = new HeadlessGame(GameCatalog.Create(), prefs);
     }
+
+    /// <summary>A switch object holding the two menu shortcuts, kept alive across loads and never fetching.</summary>
+    public RemoteConfigurationSetting Switches(bool firstPanel, bool secondPanel)
+    {
+        var go = new GameObject("RemoteConfig");
+        var r = go.AddComponent<RemoteConfigurationSetting>();
+        r.Enabled = false;
+        Obj.DontDestroyOnLoad(go);
+        r.ShowOnlyTwoAdsFirstPanal = firstPanel;
+        r.ShowOnlyThreeAdsSecondPanal = secondPanel;
+        RemoteConfigurationSetting.instance = r;
+        return r;
+    }
+
+    public IEnumerable<string> Events => PlatformServices.Current.Analytics.Events.Select(e => e.Name);
 
     public IPrefsStore Prefs => Game.Prefs;
     public string Scene => Engine.Scenes.Active.Name;
@@ -40,5 +58,9 @@ sealed class FrontEndGame : IDisposable
 
     public int ButtonSounds => Game.Audio.Plays.Count(p => p.Clip == "ButtonSound");
 
-    public void Dispose() => Game.Dispose();
+    public void Dispose()
+    {
+        Game.Dispose();
+        RemoteConfigurationSetting.instance = null;
+    }
 }
