@@ -24,8 +24,8 @@ public static class CharacterSelctionScene
         bool cycle = Prefs.GetString(Keys.Mode) == ModesScript.OpenWorld && !cycleBackPressed;
         cycleBackPressed = false;
 
-        MenuModels.City(seed: 23);
-        MenuModels.MainCamera(new Vector3(0, 5.2f, -15), new Vector3(-2.2f, 3.3f, 0), Sky, 45);
+        MenuModels.City(seed: 23, openZ: 24, openX: 60);
+        MenuModels.MainCamera(new Vector3(0, 5f, -19), new Vector3(-1.6f, 3.2f, 0), Sky, 42);
         var stage = GameObject.CreatePrimitive(PrimitiveShape.Cylinder, "Turntable");
         stage.Transform.Position = new Vector3(-3, 0.15f, 0);
         stage.Transform.LocalScale = new Vector3(7, 0.15f, 7);
@@ -50,8 +50,8 @@ public static class CharacterSelctionScene
         wallet.coinsText = coinText;
 
         // the robot's name and price, and the buttons of the shown robot
-        var side = UiKit.Box(ct, "RobotCard", 1, 0.5f, new Vector2(-340, 40), new Vector2(560, 560), UiKit.PanelColor, 36).Transform;
-        var price = UiKit.Label(side, "CashRequired", "$0", 0.5f, 1, new Vector2(0, -90), new Vector2(500, 100), 72, true, color: UiKit.AccentColor);
+        var side = UiKit.Box(ct, "RobotCard", 1, 0.5f, new Vector2(-70, 60), new Vector2(560, 520), UiKit.PanelColor, 36).Transform;
+        var price = UiKit.Label(side, "CashRequired", "$0", 0.5f, 1, new Vector2(0, -40), new Vector2(500, 100), 72, true, color: UiKit.AccentColor);
         var select = UiKit.Button(side, "SelectButton", "Select", 0.5f, 0.5f, new Vector2(0, 20), new Vector2(440, 120), Key.Enter, MenuKit.Good, Sprites.Check);
         var buy = UiKit.Button(side, "BuyButton", "Buy", 0.5f, 0.5f, new Vector2(0, 20), new Vector2(440, 120), Key.B, UiKit.ButtonColor, Sprites.Coin);
         var watch = UiKit.Button(side, "WatchButton", "Watch to Unlock", 0.5f, 0.5f, new Vector2(0, -130), new Vector2(440, 110), color: Color.FromHex(0xF2994A), icon: Sprites.Play);
@@ -89,21 +89,22 @@ public static class CharacterSelctionScene
         for (int i = 0; i < count; i++)
         {
             var skin = MenuModels.Skins[i];
-            var pos = new Vector2(-(count - 1) * 130 + i * 260 - 200, 130);
-            var frame = UiKit.Box(ct, "Hover" + i, 0.5f, 0, pos, new Vector2(236, 236), UiKit.AccentColor, 34);
+            var pos = new Vector2(-(count - 1) * 120 + i * 240 - 120, 40);
+            var frame = UiKit.Box(ct, "Hover" + i, 0.5f, 0, pos - new Vector2(0, 12), new Vector2(214, 214), UiKit.AccentColor, 32);
             frame.GetComponent<Image>()!.RaycastTarget = false;
             hover[i] = frame;
-            var thumb = UiKit.Button(ct, "Thumbnail" + i, "", 0.5f, 0, pos, new Vector2(210, 210), color: new Color(0.1f, 0.13f, 0.2f, 0.9f));
+            var thumb = UiKit.Button(ct, "Thumbnail" + i, "", 0.5f, 0, pos, new Vector2(190, 190), color: new Color(0.1f, 0.13f, 0.2f, 0.9f));
             thumb.OnClick.AddCall(screen, nameof(RobotSelectionScreen.ClickModel), i);
             var icon = new GameObject("Robot", thumb.Transform);
-            UiKit.Rect(icon, 0.5f, 0.5f, new Vector2(0, 12), new Vector2(130, 130));
+            UiKit.Rect(icon, 0.5f, 0.5f, new Vector2(0, 14), new Vector2(110, 110));
             var ii = icon.AddComponent<Image>();
             ii.Sprite = Sprite.Named(Sprites.Robot);
             ii.Color = skin.Main;
             ii.RaycastTarget = false;
             UiKit.Label(thumb.Transform, "Name", skin.Name, 0.5f, 0, new Vector2(0, 26), new Vector2(200, 40), 30, true).RaycastTarget = false;
             selected[i] = Badge(thumb.Transform, "Selected", Sprites.Check, MenuKit.Good, 0, new Vector2(18, -18));
-            var tag = UiKit.Box(thumb.Transform, "BuyImage", 0.5f, 1, new Vector2(0, 10), new Vector2(170, 50), UiKit.ButtonColor, 20);
+            var tag = UiKit.Box(thumb.Transform, "BuyImage", 0.5f, 1, new Vector2(0, 22), new Vector2(170, 50), UiKit.ButtonColor, 20);
+            tag.GetComponent<RectTransform>()!.Pivot = new Vector2(0.5f, 0);
             tag.GetComponent<Image>()!.RaycastTarget = false;
             UiKit.Label(tag.Transform, "Price", "$" + MenuModels.Prices[i].ToString(CultureInfo.InvariantCulture), 0.5f, 0.5f, Vector2.Zero, new Vector2(170, 50), 30, true).RaycastTarget = false;
             buyImage[i] = tag;

@@ -50,12 +50,12 @@ public static class MainMenuScene
         main.AddComponent<RectTransform>().Stretch();
         UiKit.Label(main.Transform, "Title", "MORPHBOT", 0, 1, new Vector2(120, -70), new Vector2(900, 170), 140, true, TextAnchor.MiddleLeft, UiKit.AccentColor);
         UiKit.Label(main.Transform, "Subtitle", "robot  •  dino  •  seven road machines", 0, 1, new Vector2(124, -235), new Vector2(900, 60), 36, false, TextAnchor.MiddleLeft);
-        var column = UiKit.Box(main.Transform, "Buttons", 0, 0.5f, new Vector2(120, -60), new Vector2(620, 640), UiKit.PanelColor, 36).Transform;
-        Wire(UiKit.Button(column, "PlayButton", "Play", 0.5f, 1, new Vector2(0, -110), new Vector2(520, 130), Key.Enter, Color.FromHex(0x27AE60), Sprites.Play), menu, nameof(MainMenuHandler.PlayBtnFun));
-        Wire(UiKit.Button(column, "SettingsButton", "Settings", 0.5f, 1, new Vector2(0, -250), new Vector2(520, 100), icon: Sprites.Gear), menu, nameof(MainMenuHandler.SettingBtn));
-        var shopButton = UiKit.Button(column, "ShopButton", "Shop", 0.5f, 1, new Vector2(0, -365), new Vector2(520, 100), icon: Sprites.Coin);
-        var passButton = UiKit.Button(column, "PassButton", "Robo Pass", 0.5f, 1, new Vector2(0, -480), new Vector2(520, 100), icon: Sprites.Star);
-        Wire(UiKit.Button(column, "ExitButton", "Exit", 0.5f, 1, new Vector2(0, -590), new Vector2(520, 90), Key.Escape, MenuKit.Secondary, Sprites.Close), menu, nameof(MainMenuHandler.ExitState));
+        var column = UiKit.Box(main.Transform, "Buttons", 0, 0.5f, new Vector2(120, -80), new Vector2(620, 640), UiKit.PanelColor, 36).Transform;
+        Wire(UiKit.Button(column, "PlayButton", "Play", 0.5f, 1, new Vector2(0, -44), new Vector2(520, 130), Key.Enter, Color.FromHex(0x27AE60), Sprites.Play), menu, nameof(MainMenuHandler.PlayBtnFun));
+        Wire(UiKit.Button(column, "SettingsButton", "Settings", 0.5f, 1, new Vector2(0, -194), new Vector2(520, 96), icon: Sprites.Gear), menu, nameof(MainMenuHandler.SettingBtn));
+        var shopButton = UiKit.Button(column, "ShopButton", "Shop", 0.5f, 1, new Vector2(0, -306), new Vector2(520, 96), icon: Sprites.Coin);
+        var passButton = UiKit.Button(column, "PassButton", "Robo Pass", 0.5f, 1, new Vector2(0, -418), new Vector2(520, 96), icon: Sprites.Star);
+        Wire(UiKit.Button(column, "ExitButton", "Exit", 0.5f, 1, new Vector2(0, -530), new Vector2(520, 88), Key.Escape, MenuKit.Secondary, Sprites.Close), menu, nameof(MainMenuHandler.ExitState));
         Wire(UiKit.Button(main.Transform, "RateUsButton", "Rate Us", 0, 0, new Vector2(120, 50), new Vector2(300, 80), color: MenuKit.Secondary, icon: Sprites.Star), menu, nameof(MainMenuHandler.RateUs));
         Wire(UiKit.Button(main.Transform, "MoreGamesButton", "More Games", 0, 0, new Vector2(440, 50), new Vector2(330, 80), color: MenuKit.Secondary, icon: Sprites.Play), menu, nameof(MainMenuHandler.MoreGames));
         Wire(UiKit.Button(main.Transform, "PrivacyButton", "Privacy Policy", 0, 0, new Vector2(790, 50), new Vector2(340, 80), color: MenuKit.Secondary), menu, nameof(MainMenuHandler.PrivacyPolicy));
@@ -68,25 +68,23 @@ public static class MainMenuScene
         // ---- mode selection ----
         var (mode, modeCard) = MenuKit.CardPanel(ct, "ModeSelectionPanal", "Choose Mode", new Vector2(1300, 680));
         var modes = mode.AddComponent<ModesScript>();
-        var openWorld = UiKit.Button(modeCard, "OpenWorldButton", "Open World", 0.5f, 0.5f, new Vector2(-300, -40), new Vector2(520, 300), Key.Enter, Color.FromHex(0x2D9CDB), Sprites.Car);
+        var openWorld = MenuKit.TallButton(modeCard, "OpenWorldButton", "Open World", Sprites.Car, new Vector2(-300, -40), new Vector2(520, 320), Key.Enter, Color.FromHex(0x2D9CDB), "free roam and 15 missions");
         openWorld.OnClick.AddCall(menu, nameof(MainMenuHandler.ModeSelection), 1);
         openWorld.OnClick.AddCall(modes, nameof(ModesScript.OpenWorldModeButton));
         openWorld.OnClick.AddCall(menu, nameof(MainMenuHandler.ModeSelect));
-        UiKit.Label(openWorld.Transform, "Info", "free roam and 15 missions", 0.5f, 0, new Vector2(0, 40), new Vector2(480, 50), 28);
-        var shooting = UiKit.Button(modeCard, "RobotShootingButton", "Robot Shooting", 0.5f, 0.5f, new Vector2(300, -40), new Vector2(520, 300), color: Color.FromHex(0xEB5757), icon: Sprites.Crosshair);
+        var shooting = MenuKit.TallButton(modeCard, "RobotShootingButton", "Robot Shooting", Sprites.Crosshair, new Vector2(300, -40), new Vector2(520, 320), Key.None, Color.FromHex(0xEB5757), "40 levels");
         shooting.OnClick.AddCall(menu, nameof(MainMenuHandler.ModeSelection), 2);
         shooting.OnClick.AddCall(modes, nameof(ModesScript.RobotShootingModeButton));
         shooting.OnClick.AddCall(menu, nameof(MainMenuHandler.ButtonSound));
-        UiKit.Label(shooting.Transform, "Info", "40 levels", 0.5f, 0, new Vector2(0, 40), new Vector2(480, 50), 28);
         var modeBack = MenuKit.Back(modeCard);
         modeBack.OnClick.AddCall(modes, nameof(ModesScript.BackToMainMenu));
         modeBack.OnClick.AddCall(menu, nameof(MainMenuHandler.ButtonSound));
 
         // ---- the 40-level grid ----
-        var (levels, levelsCard) = MenuKit.CardPanel(ct, "LevelSelectionPanal", "Select Level", new Vector2(1500, 940), offset: new Vector2(0, -20));
+        var (levels, levelsCard) = MenuKit.CardPanel(ct, "LevelSelectionPanal", "Select Level", new Vector2(1700, 960), offset: new Vector2(0, -30));
         var lm = levels.AddComponent<LevelsManager>();
         var grid = BuildLevelGrid(levelsCard, lm);
-        var playLevel = UiKit.Button(levelsCard, "PlayButton", "Play", 1, 0, new Vector2(-190, 80), new Vector2(300, 110), Key.Enter, Color.FromHex(0x27AE60), Sprites.Play);
+        var playLevel = UiKit.Button(levelsCard, "PlayButton", "Play", 1, 0, new Vector2(-60, 36), new Vector2(300, 110), Key.Enter, Color.FromHex(0x27AE60), Sprites.Play);
         playLevel.OnClick.AddCall(lm, nameof(LevelsManager.StartMission));
         playLevel.OnClick.AddCall(menu, nameof(MainMenuHandler.ButtonSound));
         MenuKit.GoTo(MenuKit.Back(levelsCard), levels, mode);
@@ -125,13 +123,13 @@ public static class MainMenuScene
         Wire(UiKit.Button(difficultCard, "NextButton", "Next", 0.5f, 0.5f, new Vector2(0, -40), new Vector2(340, 120), Key.Enter), menu, nameof(MainMenuHandler.DifficultPanalSelect));
 
         // ---- settings: volume bars, the three switches, graphics quality ----
-        var (setting, settingCard) = MenuKit.CardPanel(ct, "SettingPanal", "Settings", new Vector2(1400, 900), offset: new Vector2(0, -20));
-        var (musicBar, musicFill) = MenuKit.VolumeBar(settingCard, "MusicBar", "Music", Sprites.Star, new Vector2(60, 230), 1f);
-        var (soundBar, soundFill) = MenuKit.VolumeBar(settingCard, "SoundBar", "Sound", Sprites.Target, new Vector2(60, 110), 1f);
+        var (setting, settingCard) = MenuKit.CardPanel(ct, "SettingPanal", "Settings", new Vector2(1400, 820), offset: new Vector2(0, -20));
+        var (musicBar, musicFill) = MenuKit.VolumeBar(settingCard, "MusicBar", "Music", Sprites.Sound, new Vector2(60, 230), 1f);
+        var (soundBar, soundFill) = MenuKit.VolumeBar(settingCard, "SoundBar", "Sound", Sprites.Sound, new Vector2(60, 110), 1f);
         settings.sound = Switch(settingCard, "SoundSwitch", "Sound", new Vector2(-420, -50), settings, nameof(SettingsManager.SoundBtn), nameof(SettingsManager.SoundOn), nameof(SettingsManager.SoundOff));
         settings.music = Switch(settingCard, "MusicSwitch", "Music", new Vector2(0, -50), settings, nameof(SettingsManager.MusicBtn), nameof(SettingsManager.MusicOn), nameof(SettingsManager.MusicOff));
         settings.vibration = Switch(settingCard, "VibrationSwitch", "Vibration", new Vector2(420, -50), settings, nameof(SettingsManager.VibrationBtn), nameof(SettingsManager.VibrationOn), nameof(SettingsManager.VibrationOff));
-        UiKit.Label(settingCard, "QualityLabel", "Graphics", 0.5f, 0.5f, new Vector2(-520, -230), new Vector2(260, 70), 40, true, TextAnchor.MiddleLeft);
+        UiKit.Label(settingCard, "QualityLabel", "Graphics", 0.5f, 0.5f, new Vector2(-520, -220), new Vector2(260, 70), 40, true, TextAnchor.MiddleLeft);
         string[] qualities = ["Low", "Medium", "High"];
         var qualityButtons = new GameObject[qualities.Length];
         for (int i = 0; i < qualities.Length; i++)
@@ -164,9 +162,9 @@ public static class MainMenuScene
 
         // ---- the shop: free coins and the two coin grants ----
         var (shop, shopCard) = MenuKit.CardPanel(ct, "ShopPanel", "Shop", new Vector2(1400, 620));
-        Wire(UiKit.Button(shopCard, "ClaimButton", "Free +100", 0.5f, 0.5f, new Vector2(-430, -40), new Vector2(380, 200), Key.Enter, Color.FromHex(0x27AE60), Sprites.Coin), menu, nameof(MainMenuHandler.ClaimButton));
-        Grant(UiKit.Button(shopCard, "FreeCoinsButton", "Watch: +100", 0.5f, 0.5f, new Vector2(0, -40), new Vector2(380, 200), icon: Sprites.Play), 3, menu);
-        Grant(UiKit.Button(shopCard, "DoubleCoinsButton", "Watch: 2x coins", 0.5f, 0.5f, new Vector2(430, -40), new Vector2(380, 200), color: Color.FromHex(0xF2994A), icon: Sprites.Play), 2, menu);
+        Wire(MenuKit.TallButton(shopCard, "ClaimButton", "+100", Sprites.Coin, new Vector2(-430, -40), new Vector2(380, 260), Key.Enter, Color.FromHex(0x27AE60), "free coins"), menu, nameof(MainMenuHandler.ClaimButton));
+        Grant(MenuKit.TallButton(shopCard, "FreeCoinsButton", "+100", Sprites.Play, new Vector2(0, -40), new Vector2(380, 260), info: "watch an ad"), 3, menu);
+        Grant(MenuKit.TallButton(shopCard, "DoubleCoinsButton", "2x coins", Sprites.Play, new Vector2(430, -40), new Vector2(380, 260), color: Color.FromHex(0xF2994A), info: "watch an ad"), 2, menu);
         shopButton.OnClick.AddCall(menu, nameof(MainMenuHandler.ShopsFun));
         shopButton.OnClick.AddListener(() => shop.SetActive(true));
         var shopClose = MenuKit.Back(shopCard, "Close", Sprites.Close);
@@ -242,16 +240,17 @@ public static class MainMenuScene
         return s;
     }
 
-    const int Columns = 8;
-    const int Rows = 5;
-    static readonly Vector2 Cell = new(150, 150);
-    static readonly Vector2 Gap = new(26, 26);
+    const int Columns = 10;
+    const int Rows = 4;
+    const int VisibleRows = 4;
+    static readonly Vector2 Cell = new(128, 128);
+    static readonly Vector2 Gap = new(22, 22);
 
     /// <summary>The scrolling grid of 40 level buttons with their locks, glows and shines; returns the grid's content.</summary>
     static GameObject BuildLevelGrid(Transform card, LevelsManager lm)
     {
         var viewGo = new GameObject("LevelScroll", card);
-        UiKit.Rect(viewGo, 0.5f, 0.5f, new Vector2(-30, -10), new Vector2(Columns * (Cell.X + Gap.X) + 20, 3 * (Cell.Y + Gap.Y) + 20));
+        UiKit.Rect(viewGo, 0.5f, 0.5f, new Vector2(-30, -10), new Vector2(Columns * (Cell.X + Gap.X) + 20, VisibleRows * (Cell.Y + Gap.Y) + 20));
         var viewImg = viewGo.AddComponent<Image>();
         viewImg.Color = new Color(0, 0, 0, 0.25f);
         viewImg.Sprite = Sprite.Named(Sprites.Rounded);
@@ -286,16 +285,22 @@ public static class MainMenuScene
             gi.RaycastTarget = false;
             glow.SetActive(false);
 
-            var img = go.AddComponent<Image>();
+            // the button's own image only takes the pointer; its face is drawn above the glow
+            var hit = go.AddComponent<Image>();
+            hit.Color = new Color(0, 0, 0, 0);
+            var face = new GameObject("Face", go.Transform);
+            face.AddComponent<RectTransform>().Stretch();
+            var img = face.AddComponent<Image>();
             img.Sprite = Sprite.Named(Sprites.Rounded);
             img.CornerRadius = 26;
             img.Color = UiKit.ButtonColor;
+            img.RaycastTarget = false;
             var b = go.AddComponent<Button>();
             b.TargetGraphic = img;
             b.Interactable = n == 1;
             b.OnClick.AddCall(lm, nameof(LevelsManager.SelectedLevel), n);
             b.OnClick.AddListener(SoundManager1.Click);
-            UiKit.Label(go.Transform, "Number", n.ToString(System.Globalization.CultureInfo.InvariantCulture), 0.5f, 0.5f, Vector2.Zero, Cell, 60, true).RaycastTarget = false;
+            UiKit.Label(go.Transform, "Number", n.ToString(System.Globalization.CultureInfo.InvariantCulture), 0.5f, 0.5f, new Vector2(0, 14), Cell, 54, true).RaycastTarget = false;
 
             var streakGo = new GameObject("Shine", go.Transform);
             var streak = UiKit.Rect(streakGo, 0.5f, 0.5f, new Vector2(-Cell.X, 0), new Vector2(40, Cell.Y - 16));
@@ -310,19 +315,19 @@ public static class MainMenuScene
             shine.Enabled = false;
 
             var lockGo = new GameObject("Lock", go.Transform);
-            UiKit.Rect(lockGo, 1, 0, new Vector2(-30, 30), new Vector2(56, 56));
+            UiKit.Rect(lockGo, 0.5f, 0, new Vector2(0, 10), new Vector2(40, 40));
             var li = lockGo.AddComponent<Image>();
             li.Sprite = Sprite.Named(Sprites.Lock);
             li.RaycastTarget = false;
             lockGo.SetActive(n != 1);
 
             buttons[n] = b; shines[n] = shine; glows[n] = glow; locks[n] = lockGo;
-            // the grid shows three rows: keep the chosen level's row in view
-            scroll[n] = 1f - Math.Clamp(row - 1, 0, Rows - 3) / (float)(Rows - 3);
+            // keep the chosen level's row in view (the whole grid fits while it has no more rows than it shows)
+            scroll[n] = Rows <= VisibleRows ? 1f : 1f - Math.Clamp(row - 1, 0, Rows - VisibleRows) / (float)(Rows - VisibleRows);
         }
 
         var barGo = new GameObject("RobotScrollBar", card);
-        UiKit.Rect(barGo, 0.5f, 0.5f, new Vector2(Columns * (Cell.X + Gap.X) / 2 + 20, -10), new Vector2(36, 3 * (Cell.Y + Gap.Y)));
+        UiKit.Rect(barGo, 0.5f, 0.5f, new Vector2(Columns * (Cell.X + Gap.X) / 2 + 20, -10), new Vector2(36, VisibleRows * (Cell.Y + Gap.Y)));
         var barImg = barGo.AddComponent<Image>();
         barImg.Sprite = Sprite.Named(Sprites.Rounded);
         barImg.CornerRadius = 18;

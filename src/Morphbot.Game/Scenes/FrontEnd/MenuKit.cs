@@ -18,7 +18,7 @@ static class MenuKit
     {
         var panel = UiKit.Panel(parent, name, dim ?? Dim, active: true);
         var card = UiKit.Box(panel.Transform, "Card", 0.5f, 0.5f, offset ?? Vector2.Zero, size, UiKit.PanelColor, 36);
-        UiKit.Label(card.Transform, "Title", title, 0.5f, 1f, new Vector2(0, -80), new Vector2(size.X - 80, 110), 72, true, color: UiKit.AccentColor);
+        UiKit.Label(card.Transform, "Title", title, 0.5f, 1f, new Vector2(0, -36), new Vector2(size.X - 80, 110), 72, true, color: UiKit.AccentColor);
         panel.SetActive(active);
         return (panel, card.Transform);
     }
@@ -31,9 +31,31 @@ static class MenuKit
         for (int i = 0; i < labels.Length; i++)
         {
             float x = -total / 2 + size.X / 2 + i * (size.X + gap);
-            result[i] = UiKit.Button(parent, labels[i] + "Button", labels[i], 0.5f, 0.5f, new Vector2(x, y), size, i == 0 ? Key.Enter : Key.None, icon: icons[i]);
+            result[i] = TallButton(parent, labels[i] + "Button", labels[i], icons[i], new Vector2(x, y), size, i == 0 ? Key.Enter : Key.None);
         }
         return result;
+    }
+
+    /// <summary>A big button with its icon above the label.</summary>
+    public static Button TallButton(Transform parent, string name, string label, string? icon, Vector2 pos, Vector2 size, Key hotkey = Key.None, Color? color = null, string? info = null)
+    {
+        var b = UiKit.Button(parent, name, label, 0.5f, 0.5f, pos, size, hotkey, color);
+        float iconSize = MathF.Min(size.Y * 0.42f, 120);
+        var labelRt = b.Transform.Find("Label")!.GetComponent<RectTransform>()!;
+        labelRt.AnchoredPosition = new Vector2(0, info != null ? -size.Y * 0.12f : -size.Y * 0.22f);
+        labelRt.SizeDelta = new Vector2(size.X - 20, 60);
+        if (icon != null)
+        {
+            var ic = new GameObject("Icon", b.Transform);
+            UiKit.Rect(ic, 0.5f, 0.5f, new Vector2(0, info != null ? size.Y * 0.2f : size.Y * 0.16f), new Vector2(iconSize, iconSize));
+            var img = ic.AddComponent<Image>();
+            img.Sprite = Sprite.Named(icon);
+            img.PreserveAspect = true;
+            img.RaycastTarget = false;
+        }
+        if (info != null)
+            UiKit.Label(b.Transform, "Info", info, 0.5f, 0, new Vector2(0, 28), new Vector2(size.X - 40, 50), 28).RaycastTarget = false;
+        return b;
     }
 
     /// <summary>A small "AD" badge on a panel (the ad notice of the chain's panels).</summary>
@@ -48,7 +70,7 @@ static class MenuKit
 
     /// <summary>A back or close button at the card's top left with Esc.</summary>
     public static Button Back(Transform parent, string label = "Back", string icon = Sprites.ArrowLeft) =>
-        UiKit.Button(parent, label + "Button", label, 0, 1, new Vector2(170, -70), new Vector2(260, 90), Key.Escape, Secondary, icon);
+        UiKit.Button(parent, label + "Button", label, 0, 1, new Vector2(36, -36), new Vector2(240, 86), Key.Escape, Secondary, icon);
 
     /// <summary>A coin badge: icon and a text showing the balance.</summary>
     public static Text CoinBadge(Transform parent, string name, float ax, float ay, Vector2 pos)
@@ -70,9 +92,9 @@ static class MenuKit
     /// </summary>
     public static (Scrollbar Bar, Image Fill) VolumeBar(Transform parent, string name, string label, string icon, Vector2 pos, float value)
     {
-        UiKit.Label(parent, name + "Label", label, 0.5f, 0.5f, pos + new Vector2(-430, 0), new Vector2(260, 70), 40, true, TextAnchor.MiddleLeft);
+        UiKit.Label(parent, name + "Label", label, 0.5f, 0.5f, pos + new Vector2(-360, 0), new Vector2(220, 70), 40, true, TextAnchor.MiddleLeft);
         var ic = new GameObject(name + "Icon", parent);
-        UiKit.Rect(ic, 0.5f, 0.5f, pos + new Vector2(-560, 0), new Vector2(64, 64));
+        UiKit.Rect(ic, 0.5f, 0.5f, pos + new Vector2(-520, 0), new Vector2(64, 64));
         var icImg = ic.AddComponent<Image>();
         icImg.Sprite = Sprite.Named(icon);
         icImg.RaycastTarget = false;

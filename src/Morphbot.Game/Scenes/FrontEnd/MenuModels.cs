@@ -19,7 +19,7 @@ static class MenuModels
     }
 
     /// <summary>Sky, sun, ground, two roads and rows of buildings around a plaza at the origin.</summary>
-    public static void City(int seed = 11)
+    public static void City(int seed = 11, float openZ = 12, float openX = 40)
     {
         var root = new GameObject("City").Transform;
         var sun = new GameObject("Sun");
@@ -45,6 +45,7 @@ static class MenuModels
                 var c = new Vector3(gx * 14f, 0, gz * 14f + 4);
                 if (MathF.Abs(c.X) < 16 && MathF.Abs(c.Z) < 16) continue; // the plaza
                 if (MathF.Abs(c.Z + 16) < 8 || MathF.Abs(c.X + 16) < 8) continue; // the roads
+                if (c.Z < openZ && MathF.Abs(c.X) < openX) continue; // keep the view onto the plaza open
                 float h = 5 + (float)rnd.NextDouble() * 16 + Math.Max(0, gz) * 2.5f;
                 var colour = Color.FromHex(palette[rnd.Next(palette.Length)]);
                 Part(PrimitiveShape.Cube, "Building", root, c + new Vector3(0, h / 2, 0), new Vector3(9 + (float)rnd.NextDouble() * 2, h, 9), colour, true);
