@@ -70,8 +70,12 @@ public class SoundManager1 : Behaviour
         return s;
     }
 
+    // a copy that found the run's manager already there is on its way out: it plays nothing
+    bool IsTheManager => _instance == this;
+
     protected override void Start()
     {
+        if (!IsTheManager) return;
         // effects follow "sound" and the music follows "music", each on its own
         ApplySettings();
         PlayMusicForCurrentScene();
@@ -84,7 +88,11 @@ public class SoundManager1 : Behaviour
         if (bgMusic) bgMusic!.Mute = Prefs.GetInt(PlayerPrefsConstants.music) > 0;
     }
 
-    protected override void OnEnable() => Engine.Scenes.Loaded += OnSceneLoaded;
+    protected override void OnEnable()
+    {
+        if (IsTheManager) Engine.Scenes.Loaded += OnSceneLoaded;
+    }
+
     protected override void OnDisable() => Engine.Scenes.Loaded -= OnSceneLoaded;
 
     public void OnSceneLoaded(Scene scene) => PlayMusicForCurrentScene();

@@ -34,7 +34,7 @@ public static class CharacterSelctionScene
         motion.Controller = MenuModels.MotionSets()[0];
 
         // a scene copy of the sound manager for a start in this scene; the run's own one removes it
-        var soundGo = new GameObject(ObjectNames.SoundManager);
+        var soundGo = new GameObject("MenuSound");
         soundGo.AddComponent<SoundManager1>();
         new GameObject(RewardRequest.DispatcherObject);
 

@@ -23,7 +23,7 @@ public static class MainMenuScene
         _ = robot;
 
         // the persistent music and sound manager (a copy from an earlier visit keeps playing)
-        var soundGo = new GameObject(ObjectNames.SoundManager);
+        var soundGo = new GameObject("MenuSound");
         var sm = soundGo.AddComponent<SoundManager1>();
         sm.bgMusic = soundGo.AddComponent<AudioSource>();
         sm.bgMusic.PlayOnAwake = false;

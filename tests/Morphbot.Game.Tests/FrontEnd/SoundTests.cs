@@ -76,9 +76,13 @@ public class SoundTests
         Assert.True(m.sound!.Mute);
         f.Game.Step();
         Assert.True(m.bgMusic.IsPlaying);
+        f.Game.Audio.Clear();
         f.Game.Load(SceneNames.MainMenu);
         Assert.Same(m, SoundManager1.Instance);
         Assert.Single(Obj.FindObjectsOfType<SoundManager1>());
+        // only the run's manager drew a track; the scene's copy went without a sound
+        Assert.NotEmpty(f.Game.Audio.Plays);
+        Assert.All(f.Game.Audio.Plays, p => Assert.Equal(ObjectNames.SoundManager, p.Source));
     }
 
     [Fact]
