@@ -62,7 +62,11 @@ public class MainMenuHandler : Behaviour
         if (sound && Sound) sound!.FillAmount = Sound!.Value;
         if (music) Prefs.SetFloat(Keys.Volume, music!.FillAmount);
         if (GameSound) GameSound!.Volume = Prefs.GetFloat(Keys.Volume);
-        if (sound) AudioListener.Volume = sound!.FillAmount == 0f ? 0f : 1f;
+        if (sound)
+        {
+            float listener = sound!.FillAmount == 0f ? 0f : 1f;
+            if (AudioListener.Volume != listener) AudioListener.Volume = listener;
+        }
     }
 
     // ---- coins ----

@@ -127,6 +127,8 @@ public class MainMenuTests
         f.Game.Advance(2.1f);
         var screen = Obj.FindObjectOfType<SelectionManager>()!;
         f.Click("SelectButton");
+        f.Click("BackButton"); // under the loading panel now
+        Assert.False(screen.loadingBack!.ActiveSelf);
         screen.DollSelect();
         screen.BackBtn();
         Assert.False(screen.loadingBack!.ActiveSelf);
