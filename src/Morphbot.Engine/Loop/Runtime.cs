@@ -72,6 +72,7 @@ public sealed partial class Runtime : IDisposable
     void CreateSystems()
     {
         systems.Add(new UiSystem(this));
+        systems.AddRange(CreateMotionSystems(this));
     }
 
     public T? GetSystem<T>() where T : EngineSystem
