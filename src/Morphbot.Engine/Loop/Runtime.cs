@@ -56,6 +56,7 @@ public sealed partial class Runtime : IDisposable
         current = this;
         Headless = options.Headless;
         PrefsStore = options.Prefs ?? new MemoryPrefsStore();
+        if (PrefsStore is FilePrefsStore { PendingError: { } err } file) { Logger.Write(LogLevel.Error, err); file.PendingError = null; }
         Lifecycle = new Lifecycle(this);
         Invokes = new InvokeScheduler(this);
         Routines = new RoutineScheduler(this);
@@ -71,6 +72,7 @@ public sealed partial class Runtime : IDisposable
     /// <summary>The runtime's systems, in frame order. Add new systems here.</summary>
     void CreateSystems()
     {
+        systems.Add(new PhysicsSystem(this));
         systems.Add(new UiSystem(this));
         systems.AddRange(CreateMotionSystems(this));
     }
