@@ -1,6 +1,6 @@
 namespace Morphbot.Engine;
 
-public enum Wave { Sine, Square, Triangle, Saw, Noise }
+public enum Waveform { Sine, Square, Triangle, Saw, Noise }
 
 /// <summary>One note of a tune: a MIDI pitch (negative for a rest) held for a number of beats.</summary>
 public readonly record struct Note(int Pitch, float Beats, float Volume = 1f)
@@ -19,7 +19,7 @@ public static class ClipFactory
     public static float MidiToHz(int midi) => 440f * MathF.Pow(2f, (midi - 69) / 12f);
 
     /// <summary>A steady tone with a short attack and release.</summary>
-    public static AudioClip Tone(string name, float hz, float seconds, Wave wave = Wave.Sine, float volume = 0.5f,
+    public static AudioClip Tone(string name, float hz, float seconds, Waveform wave = Waveform.Sine, float volume = 0.5f,
         float attack = 0.005f, float release = 0.05f)
     {
         var s = new float[Samples(seconds)];
@@ -28,7 +28,7 @@ public static class ClipFactory
     }
 
     /// <summary>A tone that glides from one pitch to another, fading by <paramref name="decay"/> per second (0 = none).</summary>
-    public static AudioClip Sweep(string name, float fromHz, float toHz, float seconds, Wave wave = Wave.Sine, float volume = 0.5f, float decay = 0f)
+    public static AudioClip Sweep(string name, float fromHz, float toHz, float seconds, Waveform wave = Waveform.Sine, float volume = 0.5f, float decay = 0f)
     {
         var s = new float[Samples(seconds)];
         AddTone(s, 0, s.Length, fromHz, toHz, wave, volume, 0.003f, 0.03f, decay);
@@ -44,7 +44,7 @@ public static class ClipFactory
     }
 
     /// <summary>Several tones at once.</summary>
-    public static AudioClip Chord(string name, float[] hz, float seconds, Wave wave = Wave.Sine, float volume = 0.5f)
+    public static AudioClip Chord(string name, float[] hz, float seconds, Waveform wave = Waveform.Sine, float volume = 0.5f)
     {
         var s = new float[Samples(seconds)];
         float each = volume / MathF.Max(1, hz.Length);
@@ -71,7 +71,7 @@ public static class ClipFactory
     /// A tune: each voice is a list of notes on the same beat grid; the clip lasts the longest voice.
     /// With <paramref name="loop"/> every note ends inside the clip, so it repeats without a click.
     /// </summary>
-    public static AudioClip Tune(string name, float bpm, bool loop, params (Note[] Notes, Wave Wave, float Volume)[] voices)
+    public static AudioClip Tune(string name, float bpm, bool loop, params (Note[] Notes, Waveform Waveform, float Volume)[] voices)
     {
         float beat = 60f / MathF.Max(1f, bpm);
         float total = 0;
@@ -90,7 +90,7 @@ public static class ClipFactory
                 if (n.Pitch >= 0 && len > 0)
                 {
                     float hz = MidiToHz(n.Pitch);
-                    if (wave == Wave.Noise) AddNoise(s, a, len, volume * n.Volume, 30f, 0f, n.Pitch + a);
+                    if (wave == Waveform.Noise) AddNoise(s, a, len, volume * n.Volume, 30f, 0f, n.Pitch + a);
                     else AddTone(s, a, Math.Min(len, s.Length - a), hz, hz, wave, volume * n.Volume, 0.01f, MathF.Min(0.08f, n.Beats * beat * 0.4f), 1.5f);
                 }
                 t += n.Beats;
@@ -105,21 +105,21 @@ public static class ClipFactory
 
     public static int Samples(float seconds) => Math.Max(0, (int)MathF.Round(seconds * SampleRate));
 
-    public static float Osc(Wave wave, double phase, ref uint noise)
+    public static float Osc(Waveform wave, double phase, ref uint noise)
     {
         double p = phase - Math.Floor(phase);
         return wave switch
         {
-            Wave.Sine => (float)Math.Sin(p * Math.PI * 2),
-            Wave.Square => p < 0.5 ? 0.7f : -0.7f,
-            Wave.Triangle => (float)(p < 0.5 ? 4 * p - 1 : 3 - 4 * p),
-            Wave.Saw => (float)(2 * p - 1) * 0.7f,
+            Waveform.Sine => (float)Math.Sin(p * Math.PI * 2),
+            Waveform.Square => p < 0.5 ? 0.7f : -0.7f,
+            Waveform.Triangle => (float)(p < 0.5 ? 4 * p - 1 : 3 - 4 * p),
+            Waveform.Saw => (float)(2 * p - 1) * 0.7f,
             _ => NextNoise(ref noise),
         };
     }
 
     /// <summary>Adds a tone to a buffer: pitch glides linearly, envelope = attack, hold, release, times exp(-decay t).</summary>
-    public static void AddTone(float[] s, int start, int length, float fromHz, float toHz, Wave wave, float volume,
+    public static void AddTone(float[] s, int start, int length, float fromHz, float toHz, Waveform wave, float volume,
         float attack, float release, float decay)
     {
         length = Math.Min(length, s.Length - start);

@@ -25,13 +25,13 @@ public static class SoundBank
 
     public static AudioClip Click => Get("click", static () => ClipFactory.Mix("click",
         (ClipFactory.Noise("", 0.025f, 0.35f, 160f, 0.3f, 3), 0f),
-        (ClipFactory.Sweep("", 1900f, 1200f, 0.02f, Wave.Sine, 0.3f, 60f), 0f)));
+        (ClipFactory.Sweep("", 1900f, 1200f, 0.02f, Waveform.Sine, 0.3f, 60f), 0f)));
 
-    public static AudioClip Beep => Get("beep", static () => ClipFactory.Tone("beep", 880f, 0.12f, Wave.Square, 0.18f, 0.004f, 0.03f));
+    public static AudioClip Beep => Get("beep", static () => ClipFactory.Tone("beep", 880f, 0.12f, Waveform.Square, 0.18f, 0.004f, 0.03f));
 
     /// <summary>A short high tick (needles on pegs, counters, the clock's last seconds).</summary>
     public static AudioClip Tick => Get("tick", static () => ClipFactory.Mix("tick",
-        (ClipFactory.Tone("", 2400f, 0.012f, Wave.Triangle, 0.3f, 0.001f, 0.006f), 0f),
+        (ClipFactory.Tone("", 2400f, 0.012f, Waveform.Triangle, 0.3f, 0.001f, 0.006f), 0f),
         (ClipFactory.Noise("", 0.01f, 0.2f, 300f, 0f, 5), 0f)));
 
     /// <summary>One second of engine hum that repeats seamlessly.</summary>
@@ -43,22 +43,22 @@ public static class SoundBank
         {
             double t = i / (double)ClipFactory.SampleRate;
             float pulse = 0.75f + 0.25f * MathF.Sin((float)(t * 2 * Math.PI * 8));
-            s[i] = (ClipFactory.Osc(Wave.Saw, t * 55, ref noise) * 0.22f
-                  + ClipFactory.Osc(Wave.Square, t * 110, ref noise) * 0.06f
-                  + ClipFactory.Osc(Wave.Sine, t * 28, ref noise) * 0.18f) * pulse;
+            s[i] = (ClipFactory.Osc(Waveform.Saw, t * 55, ref noise) * 0.22f
+                  + ClipFactory.Osc(Waveform.Square, t * 110, ref noise) * 0.06f
+                  + ClipFactory.Osc(Waveform.Sine, t * 28, ref noise) * 0.18f) * pulse;
         }
         return new AudioClip("engine", s, ClipFactory.SampleRate);
     });
 
     public static AudioClip GunShot => Get("gunshot", static () => ClipFactory.Mix("gunshot",
         (ClipFactory.Noise("", 0.28f, 0.7f, 22f, 0.25f, 11), 0f),
-        (ClipFactory.Sweep("", 170f, 45f, 0.16f, Wave.Sine, 0.6f, 18f), 0f)));
+        (ClipFactory.Sweep("", 170f, 45f, 0.16f, Waveform.Sine, 0.6f, 18f), 0f)));
 
     /// <summary>A low thump with a rumble and crackles.</summary>
     public static AudioClip Explosion => Get("explosion", static () =>
     {
         var s = new float[ClipFactory.Samples(1.6f)];
-        ClipFactory.AddTone(s, 0, ClipFactory.Samples(1.0f), 115f, 32f, Wave.Sine, 0.85f, 0.002f, 0.2f, 3.5f);
+        ClipFactory.AddTone(s, 0, ClipFactory.Samples(1.0f), 115f, 32f, Waveform.Sine, 0.85f, 0.002f, 0.2f, 3.5f);
         ClipFactory.AddNoise(s, 0, s.Length, 0.55f, 2.6f, 0.88f, 21);
         ClipFactory.AddNoise(s, 0, ClipFactory.Samples(0.15f), 0.6f, 30f, 0.1f, 22);
         uint r = 99;
@@ -75,19 +75,19 @@ public static class SoundBank
 
     /// <summary>Two rising bell notes.</summary>
     public static AudioClip Coin => Get("coin", static () => ClipFactory.Mix("coin",
-        (ClipFactory.Sweep("", 988f, 988f, 0.09f, Wave.Sine, 0.35f, 4f), 0f),
-        (ClipFactory.Sweep("", 1976f, 1976f, 0.09f, Wave.Sine, 0.08f, 10f), 0f),
-        (ClipFactory.Sweep("", 1319f, 1319f, 0.42f, Wave.Sine, 0.38f, 6f), 0.08f),
-        (ClipFactory.Sweep("", 2638f, 2638f, 0.3f, Wave.Sine, 0.08f, 12f), 0.08f)));
+        (ClipFactory.Sweep("", 988f, 988f, 0.09f, Waveform.Sine, 0.35f, 4f), 0f),
+        (ClipFactory.Sweep("", 1976f, 1976f, 0.09f, Waveform.Sine, 0.08f, 10f), 0f),
+        (ClipFactory.Sweep("", 1319f, 1319f, 0.42f, Waveform.Sine, 0.38f, 6f), 0.08f),
+        (ClipFactory.Sweep("", 2638f, 2638f, 0.3f, Waveform.Sine, 0.08f, 12f), 0.08f)));
 
-    public static AudioClip Horn => Get("horn", static () => ClipFactory.Chord("horn", [415f, 523f], 0.6f, Wave.Saw, 0.45f));
+    public static AudioClip Horn => Get("horn", static () => ClipFactory.Chord("horn", [415f, 523f], 0.6f, Waveform.Saw, 0.45f));
 
     /// <summary>A rising arpeggio (success, rewards).</summary>
     public static AudioClip Success => Get("success", static () => ClipFactory.Tune("success", 400f, false,
-        ([new Note(72, 1), new Note(76, 1), new Note(79, 1), new Note(84, 3)], Wave.Triangle, 0.35f)));
+        ([new Note(72, 1), new Note(76, 1), new Note(79, 1), new Note(84, 3)], Waveform.Triangle, 0.35f)));
 
     /// <summary>A falling slide (failure).</summary>
-    public static AudioClip Fail => Get("fail", static () => ClipFactory.Sweep("fail", 440f, 200f, 0.55f, Wave.Triangle, 0.35f, 1.5f));
+    public static AudioClip Fail => Get("fail", static () => ClipFactory.Sweep("fail", 440f, 200f, 0.55f, Waveform.Triangle, 0.35f, 1.5f));
 
     /// <summary>Two mechanical clicks.</summary>
     public static AudioClip Reload => Get("reload", static () => ClipFactory.Mix("reload",
@@ -111,7 +111,7 @@ public static class SoundBank
         foreach (int root in new[] { 60, 57, 53, 55, 60, 52, 53, 60 })
             foreach (int o in new[] { 0, 4, 7, 12, 7, 4, 0, 4 }) arp.Add(new Note(root + o + (o == 4 && root is 57 or 52 ? -1 : 0), 0.5f, 0.8f));
         return ClipFactory.Tune("menu_music", 84f, true,
-            (lead, Wave.Triangle, 0.22f), (bass.ToArray(), Wave.Sine, 0.26f), (arp.ToArray(), Wave.Sine, 0.08f));
+            (lead, Waveform.Triangle, 0.22f), (bass.ToArray(), Waveform.Sine, 0.26f), (arp.ToArray(), Waveform.Sine, 0.08f));
     });
 
     /// <summary>A faster looping tune for play (A minor, 132 beats a minute, eight bars).</summary>
@@ -134,7 +134,7 @@ public static class SoundBank
         var hats = new List<Note>();
         for (int k = 0; k < 64; k++) hats.Add(new Note(k, 0.5f, k % 2 == 0 ? 1f : 0.55f));
         return ClipFactory.Tune("play_music", 132f, true,
-            (lead.ToArray(), Wave.Square, 0.09f), (bass.ToArray(), Wave.Saw, 0.2f), (hats.ToArray(), Wave.Noise, 0.06f));
+            (lead.ToArray(), Waveform.Square, 0.09f), (bass.ToArray(), Waveform.Saw, 0.2f), (hats.ToArray(), Waveform.Noise, 0.06f));
     });
 
     /// <summary>Every clip of the bank, made now.</summary>

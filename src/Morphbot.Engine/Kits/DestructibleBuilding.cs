@@ -60,7 +60,7 @@ public sealed class DestructibleBuilding : Behaviour
     protected override void OnCollisionEnter(Collision collision)
     {
         if (broken || collision.RelativeVelocity.Length() < BreakSpeed) return;
-        var from = collision.Contacts.Length > 0 ? collision.Contacts[0] : collision.Transform.Position;
+        var from = collision.ContactCount > 0 ? collision.GetContact(0).Point : collision.Transform.Position;
         Break(from);
     }
 
