@@ -45,6 +45,7 @@ public sealed class AnimationEvent
     public float Time;
     public string Method = "";
     public object? Argument;
+    [NonSerialized] internal bool warned;
 }
 
 /// <summary>

@@ -372,6 +372,11 @@ internal static class AnimationEvents
                 Log.Error($"{b.GetType().Name}.{e.Method} on {go.Name}: {ex.GetType().Name}: {ex.Message}");
             }
         }
-        if (!received) Log.Warning($"AnimationEvent '{e.Method}' of clip \"{clip.Name}\" on {go.Name} has no receiver");
+        // a wiring fault: said once per event, not every round of a loop
+        if (!received && !e.warned)
+        {
+            e.warned = true;
+            Log.Warning($"AnimationEvent '{e.Method}' of clip \"{clip.Name}\" on {go.Name} has no receiver");
+        }
     }
 }
