@@ -69,6 +69,8 @@ public sealed class DesktopHost : IDisposable
         });
         _runtime.Logger.AddSink(WriteLine);
         _runtime.Application.OpenUrlHandler = OpenLink;
+        Morphbot.Platform.PlatformServices.Start(_runtime, dataDir);
+        if (_options.Offline) Morphbot.Platform.Device.Reachability = Morphbot.Platform.NetworkReachability.NotReachable;
         _runtime.Start(_options.Scene);
 
         // Ctrl+C or a polite kill ends the loop like closing the window, so progress is saved.
@@ -77,6 +79,15 @@ public sealed class DesktopHost : IDisposable
 
         int exit = Loop(_runtime);
         return exit;
+    }
+
+    static void ToggleOffline()
+    {
+        bool online = Morphbot.Platform.Device.IsOnline;
+        Morphbot.Platform.Device.Reachability = online
+            ? Morphbot.Platform.NetworkReachability.NotReachable
+            : Morphbot.Platform.NetworkReachability.ReachableViaLocalAreaNetwork;
+        Log.Info(online ? "Network switched off (F9)" : "Network switched on (F9)");
     }
 
     int Loop(Runtime runtime)
@@ -92,6 +103,7 @@ public sealed class DesktopHost : IDisposable
         {
             if (Raylib.WindowShouldClose() || _stopRequested) break;
             if (Raylib.IsKeyPressed(KeyboardKey.F11)) Raylib.ToggleBorderlessWindowed();
+            if (Raylib.IsKeyPressed(KeyboardKey.F9)) ToggleOffline();
             runtime.Screen.SetWindowSize(Raylib.GetScreenWidth(), Raylib.GetScreenHeight());
             bool nowFocused = Raylib.IsWindowFocused();
             if (nowFocused != focused) { focused = nowFocused; runtime.SetFocus(focused); }
