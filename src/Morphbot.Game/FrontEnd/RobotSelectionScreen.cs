@@ -25,7 +25,7 @@ public abstract class RobotSelectionScreen : Behaviour
     public DollPaint? DollMaterial;
     public DollSkin[] DollTexture = [];
     public GameObject[] Lock = [];
-    public DollMotionSet[] dollAnimators = [];
+    public AnimatorController[] dollAnimators = [];
     public GameObject[] Hover = [];
     public GameObject[] SelectedImage = [];
     public GameObject[] BuyImage = [];
@@ -100,8 +100,8 @@ public abstract class RobotSelectionScreen : Behaviour
             DollMaterial!.MainTexture = DollTexture[n];
             DollMaterial.SetTexture(ObjectNames.DetailAlbedoMap, DollTexture[n]);
         }
-        if (n < dollAnimators.Length && DollModel && DollModel!.GetComponent<DollMotion>() is { } motion)
-            motion.Controller = dollAnimators[n];
+        if (n < dollAnimators.Length && DollModel && DollModel!.GetComponent<Animator>() is { } animator)
+            animator.Controller = dollAnimators[n];
     }
 
     public void UpdateDollView()

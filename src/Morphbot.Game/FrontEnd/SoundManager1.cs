@@ -36,6 +36,9 @@ public class SoundManager1 : Behaviour
         }
     }
 
+    /// <summary>The music the manager draws from: the calm menu tune and the faster one.</summary>
+    public static AudioClip[] Tracks() => [SoundBank.MenuMusic, SoundBank.PlayMusic];
+
     /// <summary>For tests and a fresh runtime.</summary>
     internal static void ResetStatics() => _instance = null;
 
@@ -58,8 +61,8 @@ public class SoundManager1 : Behaviour
         if (!bgMusic) bgMusic = NewSource(loop: true);
         if (!sound) sound = NewSource(loop: false);
         if (!soundEffectSource) soundEffectSource = GameObject;
-        ButtonSound ??= MenuSounds.ButtonSound;
-        if (gameplayMusic == null || gameplayMusic.Length == 0) gameplayMusic = MenuSounds.Tracks;
+        ButtonSound ??= SoundBank.Click;
+        if (gameplayMusic == null || gameplayMusic.Length == 0) gameplayMusic = Tracks();
     }
 
     AudioSource NewSource(bool loop)

@@ -30,8 +30,9 @@ public static class CharacterSelctionScene
         stage.Transform.Position = new Vector3(-3, 0.15f, 0);
         stage.Transform.LocalScale = new Vector3(7, 0.15f, 7);
         stage.GetComponent<MeshRenderer>()!.Color = Color.FromHex(0x3A4452);
-        var (model, paint, motion) = MenuModels.Robot("DollModel", new Vector3(-3, 0.3f, 0), 180, 1.35f, MenuModels.Skins[0]);
-        motion.Controller = MenuModels.MotionSets()[0];
+        var (model, paint, animator) = MenuModels.Robot("DollModel", new Vector3(-3, 0.3f, 0), 180, 1.35f, MenuModels.Skins[0]);
+        var sets = MenuModels.AnimationSets();
+        animator.Controller = sets[0];
 
         // a scene copy of the sound manager for a start in this scene; the run's own one removes it
         var soundGo = new GameObject("MenuSound");
@@ -131,7 +132,7 @@ public static class CharacterSelctionScene
         screen.DollMaterial = paint;
         screen.DollTexture = MenuModels.Skins;
         screen.Lock = locks;
-        screen.dollAnimators = MenuModels.MotionSets();
+        screen.dollAnimators = sets;
         screen.Hover = hover;
         screen.SelectedImage = selected;
         screen.BuyImage = buyImage;

@@ -18,9 +18,8 @@ public static class MainMenuScene
     {
         MenuModels.City();
         MenuModels.MainCamera(new Vector3(-6, 6.5f, -24), new Vector3(2, 3.2f, 0), Sky);
-        var (robot, _, motion) = MenuModels.Robot("MenuRobot", new Vector3(5.5f, 0, -2), 200, 1.6f, MenuModels.Skins[0]);
-        motion.Controller = MenuModels.MotionSets()[0];
-        _ = robot;
+        var (_, _, robotAnimator) = MenuModels.Robot("MenuRobot", new Vector3(5.5f, 0, -2), 200, 1.6f, MenuModels.Skins[0]);
+        robotAnimator.Controller = MenuModels.AnimationSets()[0];
 
         // the persistent music and sound manager (a copy from an earlier visit keeps playing)
         var soundGo = new GameObject("MenuSound");
@@ -31,8 +30,8 @@ public static class MainMenuScene
         sm.sound = soundGo.AddComponent<AudioSource>();
         sm.sound.PlayOnAwake = false;
         sm.soundEffectSource = soundGo;
-        sm.ButtonSound = MenuSounds.ButtonSound;
-        sm.gameplayMusic = MenuSounds.Tracks;
+        sm.ButtonSound = SoundBank.Click;
+        sm.gameplayMusic = SoundManager1.Tracks();
 
         new GameObject(RewardRequest.DispatcherObject);
 

@@ -56,7 +56,7 @@ sealed class FrontEndGame : IDisposable
         Game.ClickAt(rt.ScreenCenter);
     }
 
-    public int ButtonSounds => Game.Audio.Plays.Count(p => p.Clip == "ButtonSound");
+    public int ButtonSounds => Game.Audio.Plays.Count(p => p.Clip == SoundBank.Click.Name);
 
     public void Dispose()
     {

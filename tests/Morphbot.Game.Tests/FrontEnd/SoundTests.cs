@@ -91,7 +91,7 @@ public class SoundTests
         using var f = new FrontEndGame().Load(SceneNames.MainMenu);
         f.Game.Audio.Clear();
         f.Game.Load(SceneNames.CharacterSelction);
-        Assert.Contains(f.Game.Audio.Plays, p => !p.OneShot && (p.Clip == "CalmCity" || p.Clip == "RobotRun"));
+        Assert.Contains(f.Game.Audio.Plays, p => !p.OneShot && (p.Clip == SoundBank.MenuMusic.Name || p.Clip == SoundBank.PlayMusic.Name));
         Assert.True(SoundManager1.Instance.bgMusic!.Loop);
     }
 

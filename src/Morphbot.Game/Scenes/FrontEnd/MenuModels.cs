@@ -71,10 +71,11 @@ static class MenuModels
     }
 
     /// <summary>
-    /// The robot of boxes: torso, head with a visor, arms (a gun on the right), legs. Its paint takes a
-    /// skin (body and trim colours); its motion slot plays an idle set.
+    /// The robot of boxes: torso, head with a visor, arms (a gun on the right), legs, with the part names
+    /// the animation clips use ("Body", "Head", "ArmL", "ArmR", "LegL", "LegR", "Gun"). Its paint takes a
+    /// skin (body and trim colours); its animator plays the set it is given.
     /// </summary>
-    public static (GameObject Root, DollPaint Paint, DollMotion Motion) Robot(string name, Vector3 position, float yaw, float scale, DollSkin skin)
+    public static (GameObject Root, DollPaint Paint, Animator Animator) Robot(string name, Vector3 position, float yaw, float scale, DollSkin skin)
     {
         var root = new GameObject(name);
         root.Transform.Position = position;
@@ -86,35 +87,34 @@ static class MenuModels
 
         var torso = Part(PrimitiveShape.Cube, "Torso", body, new Vector3(0, 2.3f, 0), new Vector3(1.5f, 1.4f, 0.9f), skin.Main);
         var chest = Part(PrimitiveShape.Cube, "ChestPlate", body, new Vector3(0, 2.45f, 0.47f), new Vector3(0.9f, 0.6f, 0.08f), skin.Detail);
-        var hips = Part(PrimitiveShape.Cube, "Hips", body, new Vector3(0, 1.45f, 0), new Vector3(1.1f, 0.35f, 0.7f), dark);
+        Part(PrimitiveShape.Cube, "Hips", body, new Vector3(0, 1.45f, 0), new Vector3(1.1f, 0.35f, 0.7f), dark);
         var head = Part(PrimitiveShape.Cube, "Head", body, new Vector3(0, 3.35f, 0), new Vector3(0.85f, 0.7f, 0.8f), skin.Main);
-        Part(PrimitiveShape.Cube, "Visor", head.Transform, new Vector3(0, 0.05f, 0.5f), new Vector3(0.8f, 0.3f, 0.1f), visor).GetComponent<MeshRenderer>()!.Unlit = true;
-        var antenna = Part(PrimitiveShape.Cylinder, "Antenna", body, new Vector3(0.25f, 3.85f, 0), new Vector3(0.06f, 0.25f, 0.06f), skin.Detail);
+        Part(PrimitiveShape.Cube, "Visor", head.Transform, new Vector3(0, 0.05f, 0.5f), new Vector3(0.94f, 0.43f, 0.12f), visor).GetComponent<MeshRenderer>()!.Unlit = true;
+        var antenna = Part(PrimitiveShape.Cylinder, "Antenna", head.Transform, new Vector3(0.3f, 0.75f, 0), new Vector3(0.07f, 0.36f, 0.08f), skin.Detail);
 
-        var leftArm = new GameObject("LeftArm", body).Transform;
-        leftArm.LocalPosition = new Vector3(-0.98f, 2.85f, 0);
-        var la = Part(PrimitiveShape.Cube, "Arm", leftArm, new Vector3(0, -0.6f, 0), new Vector3(0.4f, 1.3f, 0.45f), skin.Main);
-        var lh = Part(PrimitiveShape.Cube, "Hand", leftArm, new Vector3(0, -1.35f, 0), new Vector3(0.45f, 0.3f, 0.5f), skin.Detail);
-        var rightArm = new GameObject("RightArm", body).Transform;
-        rightArm.LocalPosition = new Vector3(0.98f, 2.85f, 0);
-        var ra = Part(PrimitiveShape.Cube, "Arm", rightArm, new Vector3(0, -0.6f, 0), new Vector3(0.4f, 1.3f, 0.45f), skin.Main);
-        var rh = Part(PrimitiveShape.Cube, "Hand", rightArm, new Vector3(0, -1.35f, 0), new Vector3(0.45f, 0.3f, 0.5f), skin.Detail);
-        Part(PrimitiveShape.Cube, "Gun", rightArm, new Vector3(0, -1.35f, 0.55f), new Vector3(0.25f, 0.25f, 0.9f), dark);
-
-        var ll = Part(PrimitiveShape.Cube, "LeftLeg", body, new Vector3(-0.32f, 0.65f, 0), new Vector3(0.45f, 1.3f, 0.5f), skin.Main);
-        var rl = Part(PrimitiveShape.Cube, "RightLeg", body, new Vector3(0.32f, 0.65f, 0), new Vector3(0.45f, 1.3f, 0.5f), skin.Main);
-        var lf = Part(PrimitiveShape.Cube, "LeftFoot", body, new Vector3(-0.32f, 0.08f, 0.1f), new Vector3(0.5f, 0.16f, 0.75f), skin.Detail);
-        var rf = Part(PrimitiveShape.Cube, "RightFoot", body, new Vector3(0.32f, 0.08f, 0.1f), new Vector3(0.5f, 0.16f, 0.75f), skin.Detail);
-        _ = hips;
+        var (la, lh) = Limb(body, "ArmL", new Vector3(-0.98f, 2.85f, 0), new Vector3(0.4f, 1.3f, 0.45f), skin);
+        var (ra, rh) = Limb(body, "ArmR", new Vector3(0.98f, 2.85f, 0), new Vector3(0.4f, 1.3f, 0.45f), skin);
+        Part(PrimitiveShape.Cube, "Gun", ra.Transform.Parent!, new Vector3(0, -1.35f, 0.55f), new Vector3(0.25f, 0.25f, 0.9f), dark);
+        var (ll, lf) = Limb(body, "LegL", new Vector3(-0.32f, 1.3f, 0), new Vector3(0.45f, 1.2f, 0.5f), skin, foot: true);
+        var (rl, rf) = Limb(body, "LegR", new Vector3(0.32f, 1.3f, 0), new Vector3(0.45f, 1.2f, 0.5f), skin, foot: true);
 
         var paint = root.AddComponent<DollPaint>();
         paint.mainParts = [R(torso), R(head), R(la), R(ra), R(ll), R(rl)];
         paint.detailParts = [R(chest), R(antenna), R(lh), R(rh), R(lf), R(rf)];
-        var motion = root.AddComponent<DollMotion>();
-        motion.body = body;
-        motion.leftArm = leftArm;
-        motion.rightArm = rightArm;
-        return (root, paint, motion);
+        var animator = root.AddComponent<Animator>();
+        return (root, paint, animator);
+    }
+
+    /// <summary>An arm or a leg turning about its top: the pivot carries the part's name.</summary>
+    static (GameObject Limb, GameObject End) Limb(Transform body, string name, Vector3 pivot, Vector3 size, DollSkin skin, bool foot = false)
+    {
+        var p = new GameObject(name, body).Transform;
+        p.LocalPosition = pivot;
+        var limb = Part(PrimitiveShape.Cube, name + "Box", p, new Vector3(0, -size.Y / 2, 0), size, skin.Main);
+        var end = foot
+            ? Part(PrimitiveShape.Cube, "Foot", p, new Vector3(0, -size.Y - 0.02f, 0.1f), new Vector3(size.X + 0.05f, 0.16f, 0.75f), skin.Detail)
+            : Part(PrimitiveShape.Cube, "Hand", p, new Vector3(0, -size.Y - 0.05f, 0), new Vector3(size.X + 0.05f, 0.3f, size.Z + 0.05f), skin.Detail);
+        return (limb, end);
     }
 
     static MeshRenderer R(GameObject go) => go.GetComponent<MeshRenderer>()!;
@@ -130,11 +130,19 @@ static class MenuModels
 
     public static readonly int[] Prices = [0, 1500, 3500, 6000];
 
-    public static DollMotionSet[] MotionSets() =>
+    /// <summary>One animation set per robot: each turns slowly on the stand while it idles, dances, walks or breathes.</summary>
+    public static AnimatorController[] AnimationSets() =>
     [
-        new() { Name = "Idle", BobHz = 0.8f, BobHeight = 0.04f, SwingHz = 0.8f, SwingDegrees = 8, TurnDegreesPerSecond = 14 },
-        new() { Name = "Ready", BobHz = 1.6f, BobHeight = 0.07f, SwingHz = 1.6f, SwingDegrees = 20, TurnDegreesPerSecond = 22 },
-        new() { Name = "Cool", BobHz = 0.5f, BobHeight = 0.03f, SwingHz = 0.5f, SwingDegrees = 5, TurnDegreesPerSecond = 10 },
-        new() { Name = "Heavy", BobHz = 0.6f, BobHeight = 0.08f, SwingHz = 0.6f, SwingDegrees = 14, TurnDegreesPerSecond = 8 },
+        Set("Bolt", AnimationClip.Idle("idle").Spin("", Vector3.UnitY, 14f)),
+        Set("Blaze", AnimationClip.Dance("dance").Spin("", Vector3.UnitY, 10f)),
+        Set("Frost", AnimationClip.Walk("walk", 1.2f, 18f).Spin("", Vector3.UnitY, 18f)),
+        Set("Titan", AnimationClip.Idle("heavy").Swing("ArmL", Vector3.UnitX, 10f, 0.5f).Swing("ArmR", Vector3.UnitX, 10f, 0.5f, 0.5f).Spin("", Vector3.UnitY, 8f)),
     ];
+
+    static AnimatorController Set(string name, AnimationClip clip)
+    {
+        var c = new AnimatorController(name);
+        c.AddState(clip.Name, clip);
+        return c;
+    }
 }
