@@ -159,6 +159,8 @@ public sealed class DesktopHost : IDisposable
         int winW = Raylib.GetScreenWidth(), winH = Raylib.GetScreenHeight();
         var screen = runtime.Screen;
         int drawW = Math.Max(1, screen.Width), drawH = Math.Max(1, screen.Height);
+        // the corner maps' own views first: render textures, drawn later with the UI
+        _ui!.RenderMaps(runtime, _scene!, winW / (float)drawW, winH / (float)drawH);
         if (drawW != winW || drawH != winH)
         {
             // A lowered resolution: the 3D view is drawn small and scaled up to the window.

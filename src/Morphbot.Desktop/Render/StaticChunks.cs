@@ -171,6 +171,19 @@ public sealed unsafe class StaticChunks : IDisposable
         DrawnLastFrame = drawn;
     }
 
+    /// <summary>Draws the cells that reach within <paramref name="reach"/> of a point on the ground (a map's view); not counted as drawn.</summary>
+    public void DrawNear(Vector3 centre, float reach)
+    {
+        for (int i = 0; i < _drawList.Count; i++)
+        {
+            var cell = _drawList[i];
+            float dx = cell.Centre.X - centre.X, dz = cell.Centre.Z - centre.Z, r = reach + cell.Radius;
+            if (dx * dx + dz * dz > r * r) continue;
+            var meshes = cell.Meshes;
+            for (int m = 0; m < meshes.Length; m++) Raylib.DrawMesh(meshes[m], _material, Matrix4x4.Identity);
+        }
+    }
+
     void EnsureMaterial(Shader shader)
     {
         if (!_materialLoaded)

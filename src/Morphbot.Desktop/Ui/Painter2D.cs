@@ -58,7 +58,7 @@ public static class Painter2D
 
     public static void End() => Rlgl.End();
 
-    static void Vertex(Vector2 p, Vector2 uv)
+    public static void Vertex(Vector2 p, Vector2 uv)
     {
         Rlgl.TexCoord2f(uv.X, uv.Y);
         Rlgl.Vertex2f(p.X, p.Y);
@@ -152,6 +152,67 @@ public static class Painter2D
             }
         }
         End();
+    }
+
+    /// <summary>
+    /// Paints the pieces inside a band across the rectangle (local units): <paramref name="half"/> either side
+    /// of the line through <paramref name="centre"/> square to <paramref name="normal"/>, full inside
+    /// <paramref name="core"/> and fading to nothing at its edges.
+    /// </summary>
+    public static void PiecesInBand(in Frame2D f, Vector2 min, Vector2 size, ReadOnlySpan<Piece> pieces, Vector2 centre, Vector2 normal, float half, float core, uint texture, Color colour)
+    {
+        if (colour.A == 0 || half <= 0) return;
+        Use(texture, pieces.Length * 3 * 15);
+        Span<Vector2> poly = stackalloc Vector2[16];
+        Span<Vector2> tmp = stackalloc Vector2[16];
+        float offset = Vector2.Dot(centre, normal);
+        for (int strip = 0; strip < 3; strip++)
+        {
+            // fade in, full, fade out
+            float lo = strip switch { 0 => -half, 1 => -core, _ => core };
+            float hi = strip switch { 0 => -core, 1 => core, _ => half };
+            if (hi - lo <= 1e-5f) continue;
+            for (int i = 0; i < pieces.Length; i++)
+            {
+                var p = pieces[i];
+                poly[0] = Local(min, size, p.X0, p.Y0); poly[1] = Local(min, size, p.X1, p.Y0);
+                poly[2] = Local(min, size, p.X1, p.Y1); poly[3] = Local(min, size, p.X0, p.Y1);
+                int n = ClipPlane(poly, 4, tmp, normal, offset + lo); if (n < 3) continue;
+                n = ClipPlane(tmp, n, poly, -normal, -(offset + hi)); if (n < 3) continue;
+                for (int k = 1; k + 1 < n; k++)
+                {
+                    BandVertex(f, min, size, p, poly[0], normal, offset, half, core, colour);
+                    BandVertex(f, min, size, p, poly[k], normal, offset, half, core, colour);
+                    BandVertex(f, min, size, p, poly[k + 1], normal, offset, half, core, colour);
+                }
+            }
+        }
+        End();
+    }
+
+    static void BandVertex(in Frame2D f, Vector2 min, Vector2 size, in Piece piece, Vector2 local, Vector2 normal, float offset, float half, float core, Color colour)
+    {
+        float d = MathF.Abs(Vector2.Dot(local, normal) - offset);
+        float k = d <= core ? 1f : half > core ? Math.Clamp((half - d) / (half - core), 0f, 1f) : 0f;
+        Rlgl.Color4ub(colour.R, colour.G, colour.B, (byte)(colour.A * k + 0.5f));
+        Vertex(f.Map(local), piece.Uv((local - min) / size));
+    }
+
+    static Vector2 Local(Vector2 min, Vector2 size, float fx, float fy) => new(min.X + fx * size.X, min.Y + fy * size.Y);
+
+    // keeps the part of a convex polygon where dot(p, n) >= offset
+    static int ClipPlane(ReadOnlySpan<Vector2> input, int count, Span<Vector2> output, Vector2 n, float offset)
+    {
+        int m = 0;
+        for (int i = 0; i < count; i++)
+        {
+            var p = input[i]; var q = input[(i + 1) % count];
+            float dp = Vector2.Dot(p, n) - offset, dq = Vector2.Dot(q, n) - offset;
+            bool pin = dp >= 0, qin = dq >= 0;
+            if (pin && m < output.Length) output[m++] = p;
+            if (pin != qin && m < output.Length) output[m++] = p + (q - p) * (dp / (dp - dq));
+        }
+        return m;
     }
 
     // keeps the part of a convex polygon left of the edge a→b

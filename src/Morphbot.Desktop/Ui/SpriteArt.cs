@@ -20,6 +20,9 @@ public sealed unsafe class SpriteArt : IDisposable
     /// <summary>A disc that touches the texture's edges: corners and edges of rounded boxes.</summary>
     public Texture2D Disc { get; }
 
+    /// <summary>A thin circle outline near the texture's edge (the rim of round maps).</summary>
+    public Texture2D ThinRing { get; }
+
     delegate void Painter(Canvas c);
 
     static readonly Vector4 White = new(1, 1, 1, 1);
@@ -63,6 +66,9 @@ public sealed unsafe class SpriteArt : IDisposable
         var disc = new Canvas(Size);
         disc.Fill(p => Circle(p, Mid, 0.5f - 0.5f / Size), White);
         Disc = disc.ToTexture();
+        var rim = new Canvas(256);
+        rim.Fill(p => MathF.Abs(Circle(p, Mid, 0.48f)) - 0.015f, White);
+        ThinRing = rim.ToTexture();
         // everything at once, so a picture that shows up mid-game costs nothing then
         foreach (var (name, (paint, size)) in Painters)
         {
@@ -91,6 +97,7 @@ public sealed unsafe class SpriteArt : IDisposable
         foreach (var t in _cache.Values) Raylib.UnloadTexture(t);
         _cache.Clear();
         Raylib.UnloadTexture(Disc);
+        Raylib.UnloadTexture(ThinRing);
     }
 
     // --- shapes: signed distances in unit square coordinates (0..1, y down) ---

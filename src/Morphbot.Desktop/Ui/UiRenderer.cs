@@ -12,7 +12,7 @@ namespace Morphbot.Desktop.Ui;
 /// at the bottom left (canvases) or the top left (overlay); <c>sx</c>/<c>sy</c> scale drawing pixels to
 /// window pixels. Everything goes through raylib's batch as textured triangles; nothing is allocated per frame.
 /// </summary>
-public sealed class UiRenderer : IDisposable
+public sealed partial class UiRenderer : IDisposable
 {
     static readonly EColor PressedFace = new(0.72f, 0.72f, 0.72f, 1f);
     static readonly EColor HoverFace = new(1.15f, 1.15f, 1.15f, 1f);
@@ -45,6 +45,7 @@ public sealed class UiRenderer : IDisposable
         Rlgl.DisableBackfaceCulling(); // mirrored widgets (negative scale) flip the winding
         DrawCanvases(runtime, sx, sy);
         NoClip();
+        DrawMaps(sx, sy);
         DrawOverlay(runtime, sx, sy);
         Rlgl.DrawRenderBatchActive();
         Rlgl.EnableBackfaceCulling();
@@ -123,14 +124,21 @@ public sealed class UiRenderer : IDisposable
         }
         var natural = img.Sprite?.Size ?? Vector2.One;
         DrawShape(frame, min, size, img.Sprite?.Name, img.CornerRadius, colour, fan[..points], img.PreserveAspect, natural);
+        if (img.GetComponent<ShineSweep>() is { } shine && shine.IsActiveAndEnabled) DrawShine(shine, img, frame, min, size, colour.A / 255f);
     }
 
     /// <summary>Paints a sprite name (picture or flat shape) over a rectangle, only inside <paramref name="fan"/> when it is not empty.</summary>
     void DrawShape(in Frame2D frame, Vector2 min, Vector2 size, string? name, float cornerRadius, RColor colour, ReadOnlySpan<Vector2> fan, bool preserveAspect, Vector2 natural)
     {
         Span<Painter2D.Piece> pieces = stackalloc Painter2D.Piece[9];
-        int n;
-        uint texture;
+        int n = Shape(frame, ref min, ref size, name, cornerRadius, preserveAspect, natural, pieces, out uint texture);
+        if (fan.Length >= 3) Painter2D.PiecesInFan(frame, min, size, pieces[..n], fan, texture, colour);
+        else Painter2D.Pieces(frame, min, size, pieces[..n], texture, colour);
+    }
+
+    /// <summary>The pieces and texture a sprite name paints with; a picture kept to its aspect narrows the rectangle.</summary>
+    int Shape(in Frame2D frame, ref Vector2 min, ref Vector2 size, string? name, float cornerRadius, bool preserveAspect, Vector2 natural, Span<Painter2D.Piece> pieces, out uint texture)
+    {
         var kind = _sprites.Kind(name, out var picture);
         if (kind == SpriteKind.Picture)
         {
@@ -141,26 +149,42 @@ public sealed class UiRenderer : IDisposable
                 else { float h = size.X / want; min.Y += (size.Y - h) * 0.5f; size.Y = h; }
             }
             pieces[0] = Painter2D.Picture;
-            n = 1;
             texture = picture.Id;
+            return 1;
         }
-        else
+        float shortSide = MathF.Min(size.X, size.Y);
+        float radius = kind switch
         {
-            float shortSide = MathF.Min(size.X, size.Y);
-            float radius = kind switch
-            {
-                SpriteKind.Rounded => cornerRadius > 0 ? cornerRadius : CoversWindow(frame, min, size) ? 0 : MathF.Min(DefaultRadius, shortSide * 0.25f),
-                SpriteKind.Bar => cornerRadius > 0 ? cornerRadius : shortSide * 0.5f,
-                _ => cornerRadius,
-            };
-            radius = MathF.Min(radius, shortSide * 0.5f);
-            // under half a pixel a corner is square
-            if (radius * MathF.Min(frame.ScaleX, frame.ScaleY) < 0.5f) radius = 0;
-            n = Painter2D.Rounded(pieces, radius / size.X, radius / size.Y);
-            texture = _sprites.Disc.Id;
-        }
-        if (fan.Length >= 3) Painter2D.PiecesInFan(frame, min, size, pieces[..n], fan, texture, colour);
-        else Painter2D.Pieces(frame, min, size, pieces[..n], texture, colour);
+            SpriteKind.Rounded => cornerRadius > 0 ? cornerRadius : CoversWindow(frame, min, size) ? 0 : MathF.Min(DefaultRadius, shortSide * 0.25f),
+            SpriteKind.Bar => cornerRadius > 0 ? cornerRadius : shortSide * 0.5f,
+            _ => cornerRadius,
+        };
+        radius = MathF.Min(radius, shortSide * 0.5f);
+        // under half a pixel a corner is square
+        if (radius * MathF.Min(frame.ScaleX, frame.ScaleY) < 0.5f) radius = 0;
+        texture = _sprites.Disc.Id;
+        return Painter2D.Rounded(pieces, radius / size.X, radius / size.Y);
+    }
+
+    // the shine sweep: a soft tilted band of added light, kept inside the image's own shape
+    void DrawShine(ShineSweep shine, Engine.Image img, in Frame2D frame, Vector2 min, Vector2 size, float alpha)
+    {
+        float width = shine.Width * size.X;
+        if (width <= 0 || shine.Brightness <= 0) return;
+        float centre = shine.BandCenter;
+        if (centre < -shine.Width || centre > 1 + shine.Width) return;
+        Span<Painter2D.Piece> pieces = stackalloc Painter2D.Piece[9];
+        int n = Shape(frame, ref min, ref size, img.Sprite?.Name, img.CornerRadius, img.PreserveAspect, img.Sprite?.Size ?? Vector2.One, pieces, out uint texture);
+        var c = shine.ShineColor;
+        float k = shine.Brightness;
+        var colour = new RColor(Render.Lighting.ToByte(c.R * k), Render.Lighting.ToByte(c.G * k), Render.Lighting.ToByte(c.B * k), Render.Lighting.ToByte(c.A * alpha));
+        float a = shine.Rotation * (MathF.PI / 180f);
+        var normal = new Vector2(MathF.Cos(a), -MathF.Sin(a)); // across the band; positive rotation leans it right at the top
+        var at = new Vector2(min.X + centre * size.X, min.Y + size.Y * 0.5f);
+        float half = width * 0.5f, core = half * (1f - Mathx.Clamp01(shine.Softness));
+        Raylib.BeginBlendMode(BlendMode.Additive);
+        Painter2D.PiecesInBand(frame, min, size, pieces[..n], at, normal, half, core, texture, colour);
+        Raylib.EndBlendMode();
     }
 
     // a full-window dim has no corners worth rounding
@@ -238,6 +262,7 @@ public sealed class UiRenderer : IDisposable
 
     public void Dispose()
     {
+        DisposeMaps();
         _sprites.Dispose();
         _fonts.Dispose();
     }

@@ -85,7 +85,10 @@ public abstract class MapView : Behaviour
     {
         canvas = GetComponentInParent<Canvas>();
         rect = GetComponent<RectTransform>();
+        Runtime.Current.Render.mapViews.Add(this);
     }
+
+    protected override void OnDisable() => Runtime.Current.Render.mapViews.Remove(this);
 
     /// <summary>The map's rectangle in overlay pixels from the top left.</summary>
     public GuiRect ScreenRect
