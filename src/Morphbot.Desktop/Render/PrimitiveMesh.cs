@@ -8,6 +8,10 @@ public sealed class PrimitiveMesh
 {
     public readonly Vector3[] Positions;
     public readonly Vector3[] Normals;
+    /// <summary>The corners that coincide (same position and normal) shared: merged meshes are drawn indexed.</summary>
+    public readonly Vector3[] SharedPositions, SharedNormals;
+    /// <summary>For each corner of <see cref="Positions"/>, its shared vertex.</summary>
+    public readonly int[] SharedIndex;
     /// <summary>Centre and radius of a sphere holding the unit shape, for culling.</summary>
     public readonly Vector3 BoundsCentre;
     public readonly float BoundsRadius;
@@ -16,6 +20,18 @@ public sealed class PrimitiveMesh
     {
         Positions = p.ToArray();
         Normals = n.ToArray();
+        var seen = new Dictionary<(Vector3, Vector3), int>();
+        var sp = new List<Vector3>();
+        var sn = new List<Vector3>();
+        SharedIndex = new int[Positions.Length];
+        for (int i = 0; i < Positions.Length; i++)
+        {
+            var key = (Positions[i], Normals[i]);
+            if (!seen.TryGetValue(key, out int at)) { at = sp.Count; seen[key] = at; sp.Add(Positions[i]); sn.Add(Normals[i]); }
+            SharedIndex[i] = at;
+        }
+        SharedPositions = sp.ToArray();
+        SharedNormals = sn.ToArray();
         Vector3 min = new(float.MaxValue), max = new(float.MinValue);
         foreach (var v in Positions) { min = Vector3.Min(min, v); max = Vector3.Max(max, v); }
         BoundsCentre = (min + max) * 0.5f;

@@ -28,6 +28,7 @@ public sealed unsafe class StaticChunks : IDisposable
     readonly List<(int, int)> _emptyKeys = new();
     readonly List<float> _positions = new();
     readonly List<byte> _colours = new();
+    readonly List<ushort> _indices = new();
     Material _material;
     bool _materialLoaded;
     int _lastRegistryVersion = -1;
@@ -93,50 +94,64 @@ public sealed unsafe class StaticChunks : IDisposable
         VertexCount = vertices;
     }
 
+    // Each renderer's shape is written once per shared corner and drawn through 16-bit indices (a box:
+    // 24 vertices instead of 36); a mesh is closed before it would pass what 16-bit indices reach.
     void Bake(Cell cell, in Lighting light)
     {
         Release(cell);
         _positions.Clear();
         _colours.Clear();
+        _indices.Clear();
         Vector3 min = new(float.MaxValue), max = new(float.MinValue);
         bool translucent = false;
         var unlit = Lighting.Unlit;
+        var meshes = new List<Mesh>();
         foreach (var r in cell.Members)
         {
             var mesh = PrimitiveMesh.For(r.Shape);
             var world = r.Transform.LocalToWorldMatrix;
             if (!Matrix4x4.Invert(world, out var inv)) continue;
+            if (_positions.Count / 3 + mesh.SharedPositions.Length > MaxVerticesPerMesh) Flush(meshes);
             var normalMatrix = Matrix4x4.Transpose(inv);
             var colour = ToVector(r.Color);
             if (colour.W < 0.999f) translucent = true;
             var lit = r.Unlit ? unlit : light;
-            var p = mesh.Positions;
-            var n = mesh.Normals;
-            for (int i = 0; i < p.Length; i += 3)
+            int first = _positions.Count / 3;
+            var sp = mesh.SharedPositions;
+            var sn = mesh.SharedNormals;
+            for (int i = 0; i < sp.Length; i++) Put(sp[i], sn[i], world, normalMatrix, colour, lit, ref min, ref max);
+            var index = mesh.SharedIndex;
+            for (int i = 0; i < index.Length; i += 3)
             {
                 // 0, 2, 1: reversed winding for the mirrored world.
-                Put(p[i], n[i], world, normalMatrix, colour, lit, ref min, ref max);
-                Put(p[i + 2], n[i + 2], world, normalMatrix, colour, lit, ref min, ref max);
-                Put(p[i + 1], n[i + 1], world, normalMatrix, colour, lit, ref min, ref max);
+                _indices.Add((ushort)(first + index[i]));
+                _indices.Add((ushort)(first + index[i + 2]));
+                _indices.Add((ushort)(first + index[i + 1]));
             }
         }
+        Flush(meshes);
         cell.Translucent = translucent;
-        int vertices = _positions.Count / 3;
         cell.Centre = (min + max) * 0.5f;
-        cell.Radius = vertices == 0 ? 0 : (max - min).Length() * 0.5f;
-        var meshes = new List<Mesh>();
-        for (int start = 0; start < vertices; start += MaxVerticesPerMesh)
-        {
-            int count = Math.Min(MaxVerticesPerMesh, vertices - start);
-            var mesh = new Mesh { VertexCount = count, TriangleCount = count / 3 };
-            mesh.Vertices = (float*)Raylib.MemAlloc((uint)(count * 3 * sizeof(float)));
-            mesh.Colors = (byte*)Raylib.MemAlloc((uint)(count * 4));
-            for (int i = 0; i < count * 3; i++) mesh.Vertices[i] = _positions[start * 3 + i];
-            for (int i = 0; i < count * 4; i++) mesh.Colors[i] = _colours[start * 4 + i];
-            Raylib.UploadMesh(ref mesh, false);
-            meshes.Add(mesh);
-        }
+        cell.Radius = meshes.Count == 0 ? 0 : (max - min).Length() * 0.5f;
         cell.Meshes = meshes.ToArray();
+    }
+
+    void Flush(List<Mesh> meshes)
+    {
+        int count = _positions.Count / 3;
+        if (count == 0 || _indices.Count == 0) { _positions.Clear(); _colours.Clear(); _indices.Clear(); return; }
+        var mesh = new Mesh { VertexCount = count, TriangleCount = _indices.Count / 3 };
+        mesh.Vertices = (float*)Raylib.MemAlloc((uint)(count * 3 * sizeof(float)));
+        mesh.Colors = (byte*)Raylib.MemAlloc((uint)(count * 4));
+        mesh.Indices = (ushort*)Raylib.MemAlloc((uint)(_indices.Count * sizeof(ushort)));
+        for (int i = 0; i < count * 3; i++) mesh.Vertices[i] = _positions[i];
+        for (int i = 0; i < count * 4; i++) mesh.Colors[i] = _colours[i];
+        for (int i = 0; i < _indices.Count; i++) mesh.Indices[i] = _indices[i];
+        Raylib.UploadMesh(ref mesh, false);
+        meshes.Add(mesh);
+        _positions.Clear();
+        _colours.Clear();
+        _indices.Clear();
     }
 
     void Put(Vector3 p, Vector3 n, in Matrix4x4 world, in Matrix4x4 normalMatrix, Vector4 colour, in Lighting light, ref Vector3 min, ref Vector3 max)
