@@ -68,7 +68,7 @@ public sealed class TextLayout
                 int at = i;
                 int cp = Next(len, ref i);
                 ref var st = ref _styles[_runOf[at]];
-                if (cp != ' ' && cp != '\t' &&
+                if (cp > ' ' &&
                     _fonts.Glyph(st.Face, cp, st.Size, out uint tex, out var offset, out var extent, out var uv0, out var uv1))
                 {
                     if (tex != texture) { if (texture != uint.MaxValue) Painter2D.End(); Painter2D.Use(tex, 6); texture = tex; }
@@ -83,7 +83,7 @@ public sealed class TextLayout
                     Painter2D.Colour(st.Colour);
                     Painter2D.Quad(p0, uv0, p1, new Vector2(uv1.X, uv0.Y), p2, uv1, p3, new Vector2(uv0.X, uv1.Y));
                 }
-                x += _fonts.Advance(st.Face, cp, st.Size);
+                x += Advance(st.Face, cp, st.Size);
             }
             y += lineH;
         }
@@ -136,8 +136,12 @@ public sealed class TextLayout
         next = i;
         int cp = Next(len, ref next);
         ref var st = ref _styles[_runOf[i]];
-        return _fonts.Advance(st.Face, cp, st.Size);
+        return Advance(st.Face, cp, st.Size);
     }
+
+    // a tab is four spaces; other control characters (a stray carriage return) take no room
+    float Advance(FontSet.Face face, int cp, float size) =>
+        cp >= ' ' ? _fonts.Advance(face, cp, size) : cp == '\t' ? 4 * _fonts.Advance(face, ' ', size) : 0;
 
     // splits into lines; spaces where a line wraps are dropped
     int Break(int len, float maxWidth, float basePx, bool wrap)
