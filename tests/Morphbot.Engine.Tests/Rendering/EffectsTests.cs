@@ -258,4 +258,21 @@ public class EffectsTests
         Assert.InRange(trail.PointCount, 50, 70); // a fixed point every other frame for 2 s
         Assert.True(loop.AliveCount > 100);
     }
+
+    [Fact]
+    public void CornerMapsAreListedForTheHostWhileEnabled()
+    {
+        using var game = new HeadlessGame();
+        var map = new GameObject("map").AddComponent<MiniMap>();
+        var radar = new GameObject("radar").AddComponent<RadarMap>();
+        var views = game.Runtime.Render.MapViews;
+        Assert.Equal(new MapView[] { map, radar }, views);
+        radar.Enabled = false;
+        map.GameObject.SetActive(false);
+        Assert.Empty(views);
+        Obj.Destroy(radar.GameObject);
+        map.GameObject.SetActive(true);
+        game.Step();
+        Assert.Equal(new MapView[] { map }, views);
+    }
 }
