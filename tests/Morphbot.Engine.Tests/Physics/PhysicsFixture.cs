@@ -1,8 +1,6 @@
 using System.Numerics;
 using Morphbot.Engine;
 
-// every test drives the one current runtime
-[assembly: CollectionBehavior(DisableTestParallelization = true)]
 
 namespace Morphbot.Engine.Tests.Physics;
 
