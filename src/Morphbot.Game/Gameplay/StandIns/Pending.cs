@@ -23,6 +23,19 @@ namespace Morphbot.Gameplay
         }
     }
 
+    /// <summary>
+    /// A burning or smoking effect that plays and stops: shows its visual while playing. Stand-in until the
+    /// engine has particles of its own.
+    /// </summary>
+    public class ParticleBurst : Behaviour
+    {
+        public GameObject? Visual;
+        [NonSerialized] bool playing;
+        public bool IsPlaying => playing;
+        public void Play() { playing = true; if (Visual) Visual!.SetActive(true); }
+        public void Stop() { playing = false; if (Visual) Visual!.SetActive(false); }
+    }
+
     /// <summary>Stand-in: the robot's hammer throw (the abilities work replaces it).</summary>
     public class ThrowController : Behaviour
     {
