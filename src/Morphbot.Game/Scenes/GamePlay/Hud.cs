@@ -136,9 +136,9 @@ sealed class Hud
         Icon(root, "Inner", Sprites.Circle, 0.5f, 0.5f, Vector2.Zero, size * 0.4f, Palette.EnemyOrange);
     }
 
-    static void ClockIcon(Transform parent, Vector2 at, float size)
+    static void ClockIcon(Transform parent, Vector2 at, float size, float ax = 0f, float ay = 0.5f)
     {
-        var root = Rect(parent, "Clock", 0f, 0.5f, at, new Vector2(size, size)).Transform;
+        var root = Rect(parent, "Clock", ax, ay, at, new Vector2(size, size)).Transform;
         Icon(root, "Face", Sprites.Circle, 0.5f, 0.5f, Vector2.Zero, size, Color.White);
         Picture(Rect(root, "Hour", 0.5f, 0.5f, new Vector2(0f, size * 0.14f), new Vector2(size * 0.1f, size * 0.32f)), Sprites.Rounded, Palette.RobotDark, 2f, blocks: false);
         Picture(Rect(root, "Minute", 0.5f, 0.5f, new Vector2(size * 0.14f, 0f), new Vector2(size * 0.32f, size * 0.1f)), Sprites.Rounded, Palette.RobotDark, 2f, blocks: false);
@@ -160,7 +160,7 @@ sealed class Hud
         var f = h.FlowControls.Transform;
         Button(f, "Pause", "", Sprites.Pause, Key.Escape, "Esc", 0.5f, 1f, new Vector2(0f, -28f), new Vector2(112f, 112f), AltColor)
             .OnClick.AddCall(general, nameof(General.Paused));
-        Button(f, "Mission", "MISSION", Sprites.Target, Key.M, "M", 0.5f, 1f, new Vector2(-210f, -40f), new Vector2(230f, 84f), AltColor, 26)
+        Button(f, "Mission", "MISSION", null, Key.M, "M", 0.5f, 1f, new Vector2(-210f, -40f), new Vector2(230f, 84f), AltColor, 26)
             .OnClick.AddCall(general, nameof(General.Mission));
         Button(f, "Hint", "HINT", Sprites.Star, Key.I, "I", 0.5f, 1f, new Vector2(210f, -40f), new Vector2(230f, 84f), AltColor, 26)
             .OnClick.AddCall(gm, nameof(GameManager.MissionCall));
@@ -173,8 +173,8 @@ sealed class Hud
         var r = h.RobotControls.Transform;
 
         var stick = Rect(r, "Stick", 0f, 0f, new Vector2(70f, 70f), new Vector2(330f, 330f));
-        Picture(stick, Sprites.Circle, new Color(1f, 1f, 1f, 0.16f));
-        Picture(Stretch(stick.Transform, "Ring"), Sprites.Ring, new Color(1f, 1f, 1f, 0.5f), blocks: false);
+        Picture(stick, Sprites.Circle, new Color(1f, 1f, 1f, 0.28f));
+        Picture(Stretch(stick.Transform, "Inner", 14f), Sprites.Circle, new Color(0.1f, 0.12f, 0.18f, 0.35f), blocks: false);
         var knob = Rect(stick.Transform, "Knob", 0.5f, 0.5f, Vector2.Zero, new Vector2(140f, 140f));
         Picture(knob, Sprites.Circle, new Color(1f, 1f, 1f, 0.7f), blocks: false);
         var joystick = stick.AddComponent<Joystick>();
@@ -184,16 +184,16 @@ sealed class Hud
 
         h.RobotFireButtons = Stretch(r, "RobotFireButtons");
         var fb = h.RobotFireButtons.Transform;
-        h.HoldFireButton = Button(fb, "Fire", "FIRE", Sprites.Crosshair, Key.Space, "Space / left mouse", 1f, 0f, new Vector2(-60f, 60f), new Vector2(250f, 250f), DangerColor, 40, Sprites.Circle);
-        h.GunButton = Button(fb, "Shot", "SHOT", Sprites.Gun, Key.G, "G", 1f, 0f, new Vector2(-330f, 60f), new Vector2(160f, 160f), ButtonColor, 32, Sprites.Circle);
-        h.RocketButton = Ability(fb, "Rocket", "ROCKET", Sprites.Rocket, Key.Q, "Q", new Vector2(-60f, 330f), out h.RocketCount, out h.RocketRewarded);
-        h.HammerButton = Ability(fb, "Hammer", "HAMMER", Sprites.Hammer, Key.E, "E", new Vector2(-240f, 300f), out h.HammerCount, out h.HammerRewarded);
-        h.TornadoButton = Ability(fb, "Tornado", "TORNADO", Sprites.Tornado, Key.T, "T", new Vector2(-410f, 240f), out h.TornadoCount, out h.TornadoRewarded);
+        h.HoldFireButton = Button(fb, "Fire", "FIRE", null, Key.Space, "Space / left mouse", 1f, 0f, new Vector2(-60f, 60f), new Vector2(250f, 250f), DangerColor, 40, Sprites.Circle);
+        h.GunButton = Button(fb, "Shot", "SHOT", null, Key.G, "G", 1f, 0f, new Vector2(-330f, 60f), new Vector2(160f, 160f), ButtonColor, 32, Sprites.Circle);
+        h.RocketButton = Ability(fb, "Rocket", "ROCKET", null, Key.Q, "Q", new Vector2(-60f, 330f), out h.RocketCount, out h.RocketRewarded);
+        h.HammerButton = Ability(fb, "Hammer", "HAMMER", null, Key.E, "E", new Vector2(-240f, 300f), out h.HammerCount, out h.HammerRewarded);
+        h.TornadoButton = Ability(fb, "Tornado", "TORNADO", null, Key.T, "T", new Vector2(-410f, 240f), out h.TornadoCount, out h.TornadoRewarded);
         h.OtherHammerCount = Label(h.HammerButton.Transform, "OtherCount", "3", 0f, 1f, new Vector2(4f, -4f), new Vector2(40f, 30f), 20, TextAnchor.UpperLeft, HintColor);
         h.RobotControls.SetActive(false);
     }
 
-    static Button Ability(Transform parent, string name, string label, string icon, Key key, string keyName, Vector2 at, out Text count, out GameObject rewarded)
+    static Button Ability(Transform parent, string name, string label, string? icon, Key key, string keyName, Vector2 at, out Text count, out GameObject rewarded)
     {
         var b = Button(parent, name, label, icon, key, keyName, 1f, 0f, at, new Vector2(150f, 150f), Color.FromHex(0x6A4FD6), 30, Sprites.Circle);
         var badge = Rect(b.Transform, "Count", 1f, 1f, new Vector2(6f, 6f), new Vector2(52f, 52f));
@@ -256,9 +256,9 @@ sealed class Hud
         h.PausePanel = Panel(c, "PausePanel", new Vector2(760f, 560f), "PAUSED", out var pb);
         Button(pb, "Resume", "RESUME", Sprites.Play, Key.Escape, "Esc", 0.5f, 0.5f, new Vector2(0f, 70f), new Vector2(460f, 100f), GoColor)
             .OnClick.AddCall(general, nameof(General.Resume));
-        Button(pb, "Restart", "RESTART", Sprites.Restart, Key.R, "R", 0.5f, 0.5f, new Vector2(0f, -50f), new Vector2(460f, 100f), ButtonColor)
+        Button(pb, "Restart", "RESTART", null, Key.R, "R", 0.5f, 0.5f, new Vector2(0f, -50f), new Vector2(460f, 100f), ButtonColor)
             .OnClick.AddCall(general, nameof(General.Restart));
-        Button(pb, "Home", "HOME", Sprites.Home, Key.H, "H", 0.5f, 0.5f, new Vector2(0f, -170f), new Vector2(460f, 100f), AltColor)
+        Button(pb, "Home", "HOME", null, Key.H, "H", 0.5f, 0.5f, new Vector2(0f, -170f), new Vector2(460f, 100f), AltColor)
             .OnClick.AddCall(general, nameof(General.Home));
         h.PausePanel.SetActive(false);
 
@@ -268,33 +268,33 @@ sealed class Hud
         h.RewardText = Label(cb, "Reward", "0", 0.5f, 0.5f, new Vector2(-170f, -20f), new Vector2(300f, 60f), 48, bold: true, color: Gold);
         Label(cb, "TotalCaption", "TOTAL COINS", 0.5f, 0.5f, new Vector2(170f, 30f), new Vector2(300f, 50f), 30, color: HintColor);
         h.TotalRewardText = Label(cb, "Total", "0", 0.5f, 0.5f, new Vector2(170f, -20f), new Vector2(300f, 60f), 48, bold: true);
-        var next = Button(cb, "Next", "", Sprites.Play, Key.Enter, "Enter", 0.5f, 0f, new Vector2(0f, 150f), new Vector2(460f, 100f), GoColor);
-        h.NextButtonText = Label(next.Transform, "Label", "NEXT MISSION", 0.5f, 0.5f, new Vector2(30f, 4f), new Vector2(380f, 60f), 38, bold: true);
+        var next = Button(cb, "Next", "", null, Key.Enter, "Enter", 0.5f, 0f, new Vector2(0f, 150f), new Vector2(460f, 100f), GoColor);
+        h.NextButtonText = Label(next.Transform, "Label", "NEXT MISSION", 0.5f, 0.5f, new Vector2(0f, 4f), new Vector2(380f, 60f), 38, bold: true);
         next.OnClick.AddCall(general, nameof(General.NextButton));
-        Button(cb, "Restart", "RESTART", Sprites.Restart, Key.R, "R", 0.5f, 0f, new Vector2(-180f, 30f), new Vector2(320f, 90f), ButtonColor, 30)
+        Button(cb, "Restart", "RESTART", null, Key.R, "R", 0.5f, 0f, new Vector2(-180f, 30f), new Vector2(320f, 90f), ButtonColor, 30)
             .OnClick.AddCall(general, nameof(General.Restart));
-        Button(cb, "Home", "HOME", Sprites.Home, Key.H, "H", 0.5f, 0f, new Vector2(180f, 30f), new Vector2(320f, 90f), AltColor, 30)
+        Button(cb, "Home", "HOME", null, Key.H, "H", 0.5f, 0f, new Vector2(180f, 30f), new Vector2(320f, 90f), AltColor, 30)
             .OnClick.AddCall(general, nameof(General.Home));
         h.CompletePanel.SetActive(false);
 
         h.FailPanel = Panel(c, "FailPanel", new Vector2(900f, 520f), "MISSION FAILED", out var fb);
-        Icon(fb, "Skull", Sprites.Close, 0.5f, 1f, new Vector2(0f, -150f), 110f, DangerColor);
-        var restart = Button(fb, "Restart", "RESTART", Sprites.Restart, Key.Enter, "Enter", 0.5f, 0f, new Vector2(0f, 150f), new Vector2(420f, 100f), GoColor);
+        Icon(fb, "Cross", Sprites.Close, 0.5f, 1f, new Vector2(0f, -150f), 110f, DangerColor);
+        var restart = Button(fb, "Restart", "RESTART", null, Key.Enter, "Enter", 0.5f, 0f, new Vector2(0f, 150f), new Vector2(420f, 100f), GoColor);
         restart.OnClick.AddCall(general, nameof(General.Restart));
         h.RestartButton = restart.GameObject;
         var leave = Button(fb, "Leave", "LEAVE", Sprites.Close, Key.L, "L", 0.5f, 0f, new Vector2(-200f, 40f), new Vector2(320f, 90f), DangerColor, 30);
         h.LeaveButton = leave.GameObject;
-        Button(fb, "Home", "HOME", Sprites.Home, Key.H, "H", 0.5f, 0f, new Vector2(0f, 40f), new Vector2(320f, 90f), AltColor, 30)
+        Button(fb, "Home", "HOME", null, Key.H, "H", 0.5f, 0f, new Vector2(0f, 40f), new Vector2(320f, 90f), AltColor, 30)
             .OnClick.AddCall(general, nameof(General.Home));
         h.RestartSlotOtherModes = Rect(fb, "RestartSlotOtherModes", 0.5f, 0f, new Vector2(0f, 150f), new Vector2(420f, 100f)).Transform;
         h.RestartSlotOpenWorld = Rect(fb, "RestartSlotOpenWorld", 0.5f, 0f, new Vector2(200f, 40f), new Vector2(320f, 90f)).Transform;
         h.FailPanel.SetActive(false);
 
         h.TimesUpPanel = Panel(c, "TimesUpPanel", new Vector2(860f, 460f), "TIME'S UP", out var tb);
-        Icon(tb, "Clock", Sprites.Clock, 0.5f, 1f, new Vector2(0f, -140f), 100f, Gold);
-        Button(tb, "Restart", "RESTART", Sprites.Restart, Key.Enter, "Enter", 0.5f, 0f, new Vector2(-170f, 40f), new Vector2(320f, 96f), GoColor, 30)
+        ClockIcon(tb, new Vector2(0f, -140f), 100f, 0.5f, 1f);
+        Button(tb, "Restart", "RESTART", null, Key.Enter, "Enter", 0.5f, 0f, new Vector2(-170f, 40f), new Vector2(320f, 96f), GoColor, 30)
             .OnClick.AddCall(general, nameof(General.Restart));
-        Button(tb, "Home", "HOME", Sprites.Home, Key.H, "H", 0.5f, 0f, new Vector2(170f, 40f), new Vector2(320f, 96f), AltColor, 30)
+        Button(tb, "Home", "HOME", null, Key.H, "H", 0.5f, 0f, new Vector2(170f, 40f), new Vector2(320f, 96f), AltColor, 30)
             .OnClick.AddCall(general, nameof(General.Home));
         h.TimesUpPanel.SetActive(false);
 

@@ -101,15 +101,15 @@ sealed class AimRig : Behaviour
         if (cam && !overUi && Time.Scale > 0f)
         {
             var ray = cam!.ScreenPointToRay(pointer);
-            if (Physics.Raycast(ray, out var hit, 400f, AimMask))
+            bool onThing = Physics.Raycast(ray, out var hit, 400f, AimMask) && hit.GameObject.Layer != Layers.Ground && hit.Point.Y >= 0.4f;
+            if (onThing)
             {
                 aimPoint = hit.Point;
-                // on the ground, aim at body height so that shots fly level
-                if (hit.GameObject.Layer == Layers.Ground || hit.Point.Y < 0.4f) aimPoint.Y = AimHeight;
                 hasAim = true;
             }
             else if (MathF.Abs(ray.Direction.Y) > 1e-3f)
             {
+                // over the ground: the point at body height under the pointer, so that shots fly level
                 float t = (AimHeight - ray.Origin.Y) / ray.Direction.Y;
                 if (t > 0f) { aimPoint = ray.GetPoint(t); hasAim = true; }
             }
