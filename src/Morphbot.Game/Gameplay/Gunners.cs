@@ -16,6 +16,7 @@ public class enemywatch : Behaviour
     [NonSerialized] internal Animator? animator;
     [NonSerialized] internal WeaponController? controller;
     [NonSerialized] internal int engaged = -1; // the animation shown last: 1 idle, 0 run
+    [NonSerialized] readonly CallQueue weaponCalls = new();
 
     protected virtual bool Tilts => false;
 
@@ -27,8 +28,12 @@ public class enemywatch : Behaviour
         controller = GetComponent<WeaponController>();
     }
 
+    // calls that fell due while the enemy was hidden did nothing (a hidden gunner does not fire)
+    protected override void OnEnable() => weaponCalls.TakeDue(Time.Now);
+
     protected override void Update()
     {
+        for (int n = weaponCalls.TakeDue(Time.Now); n > 0; n--) Weapon();
         var seen = Gunner.FirstInRange(Transform.Position, target, 4);
         if (seen != null)
         {
@@ -37,7 +42,8 @@ public class enemywatch : Behaviour
             var at = seen.Transform.Position;
             var own = Transform.Position;
             Transform.LookAt(Tilts ? at : new Vector3(at.X, own.Y, at.Z));
-            Invoke(nameof(Weapon), 1f);
+            // "Weapon" a second later, once for every frame with a target in sight
+            weaponCalls.Add(Time.Now + 1f);
         }
         else
         {
@@ -62,17 +68,21 @@ public class trafficwatch : Behaviour
     public GameObject selectedgun = null!;
 
     [NonSerialized] WeaponController? controller;
+    [NonSerialized] readonly CallQueue weaponCalls = new();
 
     protected override void Start() => controller = GetComponent<WeaponController>();
 
+    protected override void OnEnable() => weaponCalls.TakeDue(Time.Now);
+
     protected override void Update()
     {
+        for (int n = weaponCalls.TakeDue(Time.Now); n > 0; n--) Weapon();
         int i = Gunner.FirstIndexInRange(Transform.Position, target, 3);
         if (i < 0) return;
         var at = target[i].Transform.Position;
         float lift = i == 0 ? 5f : 3f;
         selectedgun.Transform.LookAt(new Vector3(at.X, Transform.Position.Y + lift, at.Z));
-        Invoke(nameof(Weapon), 1f);
+        weaponCalls.Add(Time.Now + 1f);
     }
 
     public void Weapon() => Gunner.Fire(this, controller);

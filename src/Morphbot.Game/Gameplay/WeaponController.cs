@@ -20,6 +20,7 @@ public class WeaponController : Behaviour
 
     [NonSerialized] weapons? kit;
     [NonSerialized] Animator? animator;
+    [NonSerialized] readonly CallQueue hideCalls = new();
 
     protected override void Awake()
     {
@@ -46,8 +47,12 @@ public class WeaponController : Behaviour
         }
     }
 
+    // a shooter hidden since its last shot has nothing to hide any more
+    protected override void OnEnable() => hideCalls.Clear();
+
     protected override void Update()
     {
+        if (hideCalls.TakeDue(Time.Now) > 0) offdelay();
         for (int i = 0; i < WeaponLists.Count; i++) if (WeaponLists[i]) WeaponLists[i].OnActive = false;
         var current = GetCurrentWeapon();
         if (current == null) return;
@@ -65,7 +70,8 @@ public class WeaponController : Behaviour
         var w = WeaponLists[CurrentWeapon];
         w.GameObject.SetActive(true);
         w.Shoot();
-        Invoke(nameof(offdelay), 0.5f);
+        // "offdelay" half a second later; the gunners fire every frame, so these are queued here
+        hideCalls.Add(Time.Now + 0.5f);
     }
 
     public void LaunchWeapon(int index)

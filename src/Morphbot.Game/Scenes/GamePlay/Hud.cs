@@ -195,7 +195,7 @@ sealed class Hud
 
     static Button Ability(Transform parent, string name, string label, string? icon, Key key, string keyName, Vector2 at, out Text count, out GameObject rewarded)
     {
-        var b = Button(parent, name, label, icon, key, keyName, 1f, 0f, at, new Vector2(150f, 150f), Color.FromHex(0x6A4FD6), 30, Sprites.Circle);
+        var b = Button(parent, name, label, icon, key, keyName, 1f, 0f, at, new Vector2(150f, 150f), Color.FromHex(0x6A4FD6), 25, Sprites.Circle);
         var badge = Rect(b.Transform, "Count", 1f, 1f, new Vector2(6f, 6f), new Vector2(52f, 52f));
         Picture(badge, Sprites.Circle, Gold, blocks: false);
         count = Label(badge.Transform, "Value", "3", 0.5f, 0.5f, Vector2.Zero, new Vector2(52f, 52f), 28, color: Palette.RobotDark, bold: true);
