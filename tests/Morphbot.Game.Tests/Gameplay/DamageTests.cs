@@ -153,4 +153,20 @@ public class DamageTests : GamePlayTestBase
         Assert.Equal(1, waves.counter);
         Assert.True(waves.enemies[1].ActiveSelf);
     }
+
+    [Fact]
+    public void EnemiesWatchingThePlayerAllocateNothingFrameByFrame()
+    {
+        Load(10);
+        SkipAndStart();
+        // no shot is let through, so that only the watching and aiming run
+        foreach (var gun in Obj.FindObjectsOfType<WeaponLauncher>()) gun.FireRate = 10000f;
+        foreach (var e in Enemies()) e.GetComponentInChildren<WeaponLauncher>(true)!.FireRate = 10000f;
+        Gm.players[0].Transform.Position = new Vector3(0f, 0f, 30f);
+        Game.Step(120);
+        long before = GC.GetAllocatedBytesForCurrentThread();
+        Game.Step(120);
+        long perFrame = (GC.GetAllocatedBytesForCurrentThread() - before) / 120;
+        Assert.True(perFrame < 200, $"{perFrame} bytes a frame");
+    }
 }
