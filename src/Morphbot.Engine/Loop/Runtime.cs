@@ -71,6 +71,7 @@ public sealed partial class Runtime : IDisposable
     /// <summary>The runtime's systems, in frame order. Add new systems here.</summary>
     void CreateSystems()
     {
+        systems.Add(new PhysicsSystem(this));
         systems.Add(new UiSystem(this));
     }
 

@@ -1,0 +1,480 @@
+using System.Numerics;
+using Jitter2;
+using Jitter2.Collision;
+using Jitter2.Collision.Shapes;
+using Jitter2.Dynamics;
+using Jitter2.LinearMath;
+
+namespace Morphbot.Engine;
+
+/// <summary>
+/// The physics world of one runtime, over Jitter2. Each fixed step: transforms set from code are pushed
+/// to their bodies, cars sense the ground, the world steps, transforms follow their bodies, then
+/// collision and trigger contacts are found and delivered. Nothing here allocates per step once its
+/// lists have grown (the library itself allocates a few bytes).
+/// </summary>
+internal sealed partial class PhysicsSystem : EngineSystem
+{
+    internal readonly World world;
+    readonly LayerAndPairFilter filter;
+    Vector3 gravity = new(0f, -9.81f, 0f);
+
+    /// <summary>Bit j of entry i: layers i and j collide.</summary>
+    internal readonly uint[] layerCollides = new uint[32];
+    internal readonly HashSet<ulong> ignoredPairs = new();
+
+    internal readonly List<Rigidbody> bodies = new(128);
+    internal readonly List<Collider> triggers = new(64);
+    internal readonly List<CarController> cars = new(16);
+    internal readonly List<Collider> dirtyColliders = new(64);
+    internal readonly List<Rigidbody> dirtyBodies = new(64);
+    internal readonly Dictionary<ulong, ColliderShape> shapesById = new(4096);
+
+    /// <summary>Wall time of the last fixed step, for the benchmark.</summary>
+    internal long lastStepTicks;
+
+    public PhysicsSystem(Runtime runtime) : base(runtime)
+    {
+        world = new World();
+        world.SubstepCount = 1;
+        world.Gravity = gravity;
+        filter = new LayerAndPairFilter(this);
+        world.BroadPhaseFilter = filter;
+        Array.Fill(layerCollides, uint.MaxValue);
+        rayPre = RayPre;
+        rayPost = RayPost;
+        sweepPre = SweepPre;
+        sweepPost = SweepPost;
+        PrimitiveColliders.Add = AddPrimitiveCollider;
+    }
+
+    internal static PhysicsSystem? Of(Runtime? rt) => rt?.GetSystem<PhysicsSystem>();
+
+    public Vector3 Gravity
+    {
+        get => gravity;
+        set { gravity = value; world.Gravity = value; }
+    }
+
+    protected internal override void OnFixedStep(float dt)
+    {
+        long t0 = System.Diagnostics.Stopwatch.GetTimestamp();
+        SyncTransforms();
+
+        for (int i = 0; i < cars.Count; i++) cars[i].Simulate(dt);
+
+        for (int i = 0; i < bodies.Count; i++)
+        {
+            var rb = bodies[i];
+            var b = rb.body!;
+            if (rb.IsKinematic) { PrepareKinematic(rb, b, dt); continue; }
+            if (!b.IsActive) { rb.preStepVelocity = Vector3.Zero; continue; }
+            if (rb.Drag > 0f) b.Velocity *= MathF.Max(0f, 1f - rb.Drag * dt);
+            if (rb.AngularDrag > 0f) b.AngularVelocity *= MathF.Max(0f, 1f - rb.AngularDrag * dt);
+            rb.preStepVelocity = b.Velocity;
+        }
+
+        world.Step(dt, false);
+
+        for (int i = 0; i < bodies.Count; i++)
+        {
+            var rb = bodies[i];
+            var b = rb.body!;
+            if (rb.movedByTarget)
+            {
+                if (rb.hasMoveTarget) b.Position = rb.moveTarget + Vector3.Transform(rb.com, rb.hasRotateTarget ? rb.rotateTarget : (Quaternion)b.Orientation);
+                if (rb.hasRotateTarget) b.Orientation = rb.rotateTarget;
+                b.Velocity = JVector.Zero;
+                b.AngularVelocity = JVector.Zero;
+                rb.hasMoveTarget = rb.hasRotateTarget = rb.movedByTarget = false;
+            }
+            else if (!b.IsActive || rb.IsKinematic) continue;
+            Quaternion q = b.Orientation;
+            Vector3 p = b.Position;
+            rb.Transform.SetWorldPoseFromPhysics(p - Vector3.Transform(rb.com, q), q);
+        }
+
+        FindContacts();
+        lastStepTicks = System.Diagnostics.Stopwatch.GetTimestamp() - t0;
+        DeliverContacts();
+    }
+
+    void PrepareKinematic(Rigidbody rb, RigidBody b, float dt)
+    {
+        rb.preStepVelocity = b.Velocity;
+        if (!rb.hasMoveTarget && !rb.hasRotateTarget) return;
+        rb.movedByTarget = true;
+        Quaternion q = b.Orientation;
+        if (rb.hasMoveTarget)
+        {
+            Vector3 target = rb.moveTarget + Vector3.Transform(rb.com, rb.hasRotateTarget ? rb.rotateTarget : q);
+            b.Velocity = (target - (Vector3)b.Position) / dt;
+        }
+        if (rb.hasRotateTarget)
+        {
+            var delta = Mathx.Normalize(rb.rotateTarget * Quaternion.Inverse(q));
+            if (delta.W < 0) delta = new Quaternion(-delta.X, -delta.Y, -delta.Z, -delta.W);
+            float angle = 2f * MathF.Acos(Math.Clamp(delta.W, -1f, 1f));
+            float s = MathF.Sqrt(MathF.Max(0f, 1f - delta.W * delta.W));
+            b.AngularVelocity = s > 1e-6f ? new Vector3(delta.X, delta.Y, delta.Z) / s * (angle / dt) : Vector3.Zero;
+        }
+        rb.preStepVelocity = b.Velocity;
+    }
+
+    protected internal override void OnDispose()
+    {
+        if (PrimitiveColliders.Add == (Action<GameObject, PrimitiveShape>)AddPrimitiveCollider) PrimitiveColliders.Add = null;
+        world.Dispose();
+    }
+
+    // ---- colliders and bodies entering and leaving the world ----
+
+    internal void AddCollider(Collider c)
+    {
+        if (c.shape != null || c.destroyed || !c.IsAttached) return;
+        var t = c.Transform;
+        var rb = c.IsCharacter ? null : FindBody(t);
+        var scale = t.LossyScale;
+        c.builtScale = scale;
+        var inner = c.CreateInnerShape(scale, out var axis);
+        JVector translation;
+        JMatrix rotation;
+        if (rb != null)
+        {
+            RelativePose(c, rb, out var relPos, out var relRot);
+            translation = relPos - rb.com;
+            rotation = JMatrix.CreateFromQuaternion(relRot) * axis;
+        }
+        else
+        {
+            translation = c.Center * scale;
+            rotation = axis;
+        }
+        var shape = new ColliderShape(c, inner, translation, rotation);
+        c.shape = shape;
+        if (rb != null)
+        {
+            c.attached = rb;
+            rb.colliders.Add(c);
+            rb.body!.AddShape(shape, MassInertiaUpdateMode.Preserve);
+            RefreshMass(rb);
+        }
+        else
+        {
+            var b = world.CreateRigidBody();
+            c.ownBody = b;
+            b.Tag = c;
+            if (c.IsCharacter)
+            {
+                b.MotionType = MotionType.Kinematic;
+                b.AffectedByGravity = false;
+                b.Position = t.Position;
+                b.Orientation = JQuaternion.Identity;
+            }
+            else
+            {
+                b.Position = t.Position;
+                b.Orientation = t.Rotation;
+                b.MotionType = MotionType.Static;
+            }
+            b.AddShape(shape, MassInertiaUpdateMode.Preserve);
+        }
+        shapesById[shape.ShapeId] = shape;
+        if (c.IsTrigger) { triggers.Add(c); c.listedTrigger = true; }
+        c.regVersion++;
+        c.SubscribePose();
+    }
+
+    internal void RemoveCollider(Collider c)
+    {
+        var shape = c.shape;
+        if (shape == null) return;
+        c.UnsubscribePose();
+        if (c.listedTrigger) { SwapRemove(triggers, c); c.listedTrigger = false; }
+        shapesById.Remove(shape.ShapeId);
+        var rb = c.attached;
+        if (rb != null)
+        {
+            rb.colliders.Remove(c);
+            if (rb.body != null)
+            {
+                rb.body.RemoveShape(shape, MassInertiaUpdateMode.Preserve);
+                RefreshMass(rb);
+            }
+        }
+        else if (c.ownBody != null) world.Remove(c.ownBody);
+        c.ownBody = null;
+        c.attached = null;
+        c.shape = null;
+        c.poseDirty = false;
+        c.regVersion++;
+    }
+
+    internal void RebuildCollider(Collider c)
+    {
+        RemoveCollider(c);
+        AddCollider(c);
+    }
+
+    internal void ForgetCollider(Collider c)
+    {
+        RemoveCollider(c);
+        var list = c.ignored;
+        if (list == null) return;
+        for (int i = 0; i < list.Count; i++)
+        {
+            ignoredPairs.Remove(PairKey(c, list[i]));
+            list[i].ignored?.Remove(c);
+        }
+        list.Clear();
+    }
+
+    internal void AddRigidbody(Rigidbody rb)
+    {
+        if (rb.body != null || rb.destroyed) return;
+        var t = rb.Transform;
+        var b = world.CreateRigidBody();
+        rb.body = b;
+        rb.ApplySettings();
+        rb.com = rb.CenterOfMassSet ? rb.CenterOfMassSetting : Vector3.Zero;
+        b.Orientation = t.Rotation;
+        b.Position = t.Position + Vector3.Transform(rb.com, t.Rotation);
+        bodies.Add(rb);
+        rb.SubscribePose();
+        // colliders already in the world that now belong to this body move over to it
+        var found = rb.GameObject.GetComponentsInChildren<Collider>();
+        for (int i = 0; i < found.Length; i++)
+        {
+            var c = found[i];
+            if (c.shape == null || c.attached == rb || c.IsCharacter || FindBody(c.Transform) != rb) continue;
+            RemoveCollider(c);
+            AddCollider(c);
+        }
+        RefreshMass(rb);
+        if (!rb.IsKinematic)
+        {
+            b.Velocity = rb.StoredVelocity;
+            b.AngularVelocity = rb.StoredAngularVelocity;
+        }
+    }
+
+    internal void RemoveRigidbody(Rigidbody rb)
+    {
+        var b = rb.body;
+        if (b == null) return;
+        rb.Store();
+        rb.UnsubscribePose();
+        SwapRemove(bodies, rb);
+        var list = rb.colliders.ToArray();
+        for (int i = 0; i < list.Length; i++) RemoveCollider(list[i]);
+        rb.colliders.Clear();
+        world.Remove(b);
+        rb.body = null;
+        rb.poseDirty = false;
+        rb.hasMoveTarget = rb.hasRotateTarget = rb.movedByTarget = false;
+        // colliders that stay live become static, or join a body further up
+        for (int i = 0; i < list.Length; i++)
+        {
+            var c = list[i];
+            if (!c.destroyed && c.Enabled && c.GameObject.ActiveInHierarchy && c.awoken) AddCollider(c);
+        }
+    }
+
+    /// <summary>The nearest rigid body in the world on this object or above it.</summary>
+    static Rigidbody? FindBody(Transform t)
+    {
+        for (var n = t; n != null; n = n.Parent)
+        {
+            var comps = n.GameObject.components;
+            for (int i = 0; i < comps.Count; i++)
+                if (comps[i] is Rigidbody r && r.body != null && !r.destroyed) return r;
+        }
+        return null;
+    }
+
+    /// <summary>Pose of a collider's centre in its rigid body's local frame (unscaled).</summary>
+    static void RelativePose(Collider c, Rigidbody rb, out Vector3 position, out Quaternion rotation)
+    {
+        var ct = c.Transform;
+        var rt = rb.Transform;
+        var invRot = Quaternion.Inverse(rt.Rotation);
+        var worldCentre = ReferenceEquals(ct, rt) ? rt.Position + Vector3.Transform(c.Center * ct.LossyScale, rt.Rotation) : ct.TransformPoint(c.Center);
+        position = Vector3.Transform(worldCentre - rt.Position, invRot);
+        rotation = ReferenceEquals(ct, rt) ? Quaternion.Identity : Mathx.Normalize(invRot * ct.Rotation);
+    }
+
+    /// <summary>Mass, inertia and (unless set) centre of mass from the body's solid colliders.</summary>
+    internal void RefreshMass(Rigidbody rb)
+    {
+        var b = rb.body;
+        if (b == null) return;
+        Vector3 newCom = rb.com;
+        if (rb.CenterOfMassSet) newCom = rb.CenterOfMassSetting;
+        else
+        {
+            float total = 0f;
+            Vector3 sum = Vector3.Zero;
+            for (int i = 0; i < rb.colliders.Count; i++)
+            {
+                var c = rb.colliders[i];
+                if (c.IsTrigger) continue;
+                c.shape!.CalculateMassInertia(out _, out var shapeCom, out var m);
+                total += m;
+                sum += ((Vector3)shapeCom + rb.com) * m;
+            }
+            newCom = total > 0f ? sum / total : Vector3.Zero;
+        }
+        if (newCom != rb.com)
+        {
+            var shift = (JVector)(rb.com - newCom);
+            for (int i = 0; i < rb.colliders.Count; i++) rb.colliders[i].shape!.Translation += shift;
+            Quaternion q = b.Orientation;
+            b.Position = (Vector3)b.Position + Vector3.Transform(newCom - rb.com, q);
+            rb.com = newCom;
+        }
+        float mass = rb.Mass;
+        float shapesMass = 0f;
+        var inertia = JSymmetricMatrix.Zero;
+        for (int i = 0; i < rb.colliders.Count; i++)
+        {
+            var c = rb.colliders[i];
+            if (c.IsTrigger) continue;
+            c.shape!.CalculateMassInertia(out var si, out _, out var m);
+            shapesMass += m;
+            inertia = JSymmetricMatrix.Add(inertia, si);
+        }
+        if (shapesMass > 0f) inertia = JSymmetricMatrix.Multiply(inertia, mass / shapesMass);
+        else inertia = JSymmetricMatrix.Multiply(JSymmetricMatrix.Identity, mass * 0.1f);
+        b.SetMassInertia(inertia, mass);
+    }
+
+    // ---- transforms set from code ----
+
+    /// <summary>Pushes poses set from code to the world (before every step and every query).</summary>
+    internal void SyncTransforms()
+    {
+        if (dirtyBodies.Count > 0)
+        {
+            for (int i = 0; i < dirtyBodies.Count; i++)
+            {
+                var rb = dirtyBodies[i];
+                rb.poseDirty = false;
+                var b = rb.body;
+                if (b == null) continue;
+                var t = rb.Transform;
+                var q = t.Rotation;
+                b.Orientation = q;
+                b.Position = t.Position + Vector3.Transform(rb.com, q);
+                if (!rb.IsKinematic) b.SetActivationState(true);
+            }
+            dirtyBodies.Clear();
+        }
+        if (dirtyColliders.Count > 0)
+        {
+            for (int i = 0; i < dirtyColliders.Count; i++)
+            {
+                var c = dirtyColliders[i];
+                c.poseDirty = false;
+                var shape = c.shape;
+                if (shape == null) continue;
+                var t = c.Transform;
+                if (t.LossyScale != c.builtScale) { RebuildCollider(c); continue; }
+                if (c.ownBody != null)
+                {
+                    if (c.IsCharacter) { c.ownBody.Position = ((CharacterMover)c).CentreFromTransform(); continue; }
+                    c.ownBody.Orientation = t.Rotation;
+                    c.ownBody.Position = t.Position;
+                }
+                else if (c.attached != null && !ReferenceEquals(t, c.attached.Transform))
+                {
+                    var rb = c.attached;
+                    RelativePose(c, rb, out var relPos, out var relRot);
+                    c.CreateInnerShape(c.builtScale, out var axis);
+                    shape.Translation = relPos - rb.com;
+                    shape.Transformation = JMatrix.CreateFromQuaternion(relRot) * axis;
+                    shape.UpdateWorldBoundingBox();
+                    world.DynamicTree.Update(shape);
+                }
+            }
+            dirtyColliders.Clear();
+        }
+    }
+
+    // ---- layers and ignored pairs ----
+
+    internal static ulong PairKey(Collider a, Collider b)
+    {
+        uint x = (uint)a.InstanceId, y = (uint)b.InstanceId;
+        return x < y ? ((ulong)x << 32) | y : ((ulong)y << 32) | x;
+    }
+
+    internal bool LayersCollide(int a, int b) => (layerCollides[a & 31] & (1u << (b & 31))) != 0;
+
+    internal bool MayTouch(Collider a, Collider b) =>
+        LayersCollide(a.GameObject.Layer, b.GameObject.Layer) && (ignoredPairs.Count == 0 || !ignoredPairs.Contains(PairKey(a, b)));
+
+    internal void IgnoreCollision(Collider a, Collider b, bool ignore)
+    {
+        if (ReferenceEquals(a, b)) return;
+        var key = PairKey(a, b);
+        if (ignore)
+        {
+            if (!ignoredPairs.Add(key)) return;
+            (a.ignored ??= new()).Add(b);
+            (b.ignored ??= new()).Add(a);
+            if (a.shape != null && b.shape != null)
+            {
+                if (world.GetArbiter(a.shape.ShapeId, b.shape.ShapeId, out var arb) || world.GetArbiter(b.shape.ShapeId, a.shape.ShapeId, out arb))
+                    world.Remove(arb);
+            }
+        }
+        else if (ignoredPairs.Remove(key))
+        {
+            a.ignored?.Remove(b);
+            b.ignored?.Remove(a);
+        }
+    }
+
+    internal void IgnoreLayerCollision(int a, int b, bool ignore)
+    {
+        a &= 31; b &= 31;
+        if (ignore) { layerCollides[a] &= ~(1u << b); layerCollides[b] &= ~(1u << a); }
+        else { layerCollides[a] |= 1u << b; layerCollides[b] |= 1u << a; }
+    }
+
+    sealed class LayerAndPairFilter(PhysicsSystem owner) : IBroadPhaseFilter
+    {
+        public bool Filter(IDynamicTreeProxy proxyA, IDynamicTreeProxy proxyB)
+        {
+            if (proxyA is not ColliderShape a || proxyB is not ColliderShape b) return true;
+            var ca = a.Owner;
+            var cb = b.Owner;
+            if (ca.IsTrigger || cb.IsTrigger) return false;
+            return owner.MayTouch(ca, cb);
+        }
+    }
+
+    // ---- primitives ----
+
+    static void AddPrimitiveCollider(GameObject go, PrimitiveShape shape)
+    {
+        switch (shape)
+        {
+            case PrimitiveShape.Sphere: go.AddComponent<SphereCollider>(); break;
+            case PrimitiveShape.Capsule: go.AddComponent<CapsuleCollider>(); break;
+            case PrimitiveShape.Cylinder: go.AddComponent<CapsuleCollider>(); break;
+            case PrimitiveShape.Plane: go.AddComponent<BoxCollider>().Size = new Vector3(10f, 0f, 10f); break;
+            case PrimitiveShape.Quad: go.AddComponent<BoxCollider>().Size = new Vector3(1f, 1f, 0f); break;
+            default: go.AddComponent<BoxCollider>(); break;
+        }
+    }
+
+    static void SwapRemove<T>(List<T> list, T item) where T : class
+    {
+        int i = list.IndexOf(item);
+        if (i < 0) return;
+        int last = list.Count - 1;
+        list[i] = list[last];
+        list.RemoveAt(last);
+    }
+}

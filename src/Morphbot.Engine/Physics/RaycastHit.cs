@@ -1,0 +1,15 @@
+using System.Numerics;
+
+namespace Morphbot.Engine;
+
+/// <summary>What a ray or a sweep met.</summary>
+public struct RaycastHit
+{
+    public Collider Collider { get; internal set; }
+    public readonly GameObject GameObject => Collider.GameObject;
+    public readonly Transform Transform => Collider.Transform;
+    public readonly Rigidbody? Rigidbody => Collider.AttachedRigidbody;
+    public Vector3 Point { get; internal set; }
+    public Vector3 Normal { get; internal set; }
+    public float Distance { get; internal set; }
+}
