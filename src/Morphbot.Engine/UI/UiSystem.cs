@@ -156,6 +156,7 @@ public sealed class UiSystem : EngineSystem
     /// <summary>True when any UI element takes the pointer at this point (the 3D view should ignore it).</summary>
     public bool IsPointerOverUi(Vector2 screen) => Raycast(screen) != null;
 
+    // no lambdas here: a captured local would allocate on every call
     void HandlePointer()
     {
         var input = Runtime.Input;
@@ -167,28 +168,26 @@ public sealed class UiSystem : EngineSystem
             {
                 pressedHandler = h;
                 pressedBehaviour = (Behaviour)h;
-                Safe(() => h.OnPointerDown(new PointerEvent(pos, 0, true)));
+                try { h.OnPointerDown(new PointerEvent(pos, 0, true)); } catch (Exception e) { Log.Exception(e, "UI event"); }
             }
         }
-        if (pressedHandler != null)
+        if (pressedHandler == null) return;
+        if (!pressedBehaviour || !pressedBehaviour!.IsActiveAndEnabled)
         {
-            if (!pressedBehaviour || !pressedBehaviour!.IsActiveAndEnabled)
-            {
-                pressedHandler = null; pressedBehaviour = null;
-            }
-            else if (input.GetMouseButton(MouseButton.Left))
-            {
-                var h = pressedHandler;
-                Safe(() => h.OnPointerDrag(new PointerEvent(pos, 0, HandlerAt(pos) == h)));
-            }
+            pressedHandler = null; pressedBehaviour = null;
+            return;
+        }
+        var held = pressedHandler;
+        try
+        {
+            if (input.GetMouseButton(MouseButton.Left)) held.OnPointerDrag(new PointerEvent(pos, 0, HandlerAt(pos) == held));
             else
             {
-                var h = pressedHandler;
                 pressedHandler = null; pressedBehaviour = null;
-                bool inside = HandlerAt(pos) == h;
-                Safe(() => h.OnPointerUp(new PointerEvent(pos, 0, inside)));
+                held.OnPointerUp(new PointerEvent(pos, 0, HandlerAt(pos) == held));
             }
         }
+        catch (Exception e) { Log.Exception(e, "UI event"); }
     }
 
     void HandleHotkeys()
@@ -198,26 +197,25 @@ public sealed class UiSystem : EngineSystem
         {
             var b = buttons[i];
             if (b.Hotkey == Key.None || !b.Interactable || !b.IsActiveAndEnabled) continue;
-            if (input.GetKeyDown(b.Hotkey))
+            try
             {
-                // a hotkey reaches a button only where a click at its centre would
-                var rt = b.GetComponent<RectTransform>();
-                if (rt != null && rt.canvas != null && HandlerAt(rt.ScreenCenter) != b) continue;
-                b.hotkeyHeld = true;
-                Safe(b.Press);
-                Safe(b.Click);
+                if (input.GetKeyDown(b.Hotkey))
+                {
+                    // a hotkey reaches a button only where a click at its centre would
+                    var rt = b.GetComponent<RectTransform>();
+                    if (rt != null && rt.canvas != null && HandlerAt(rt.ScreenCenter) != b) continue;
+                    b.hotkeyHeld = true;
+                    b.Press();
+                    b.Click();
+                }
+                else if (b.hotkeyHeld && !input.GetKey(b.Hotkey))
+                {
+                    b.hotkeyHeld = false;
+                    b.Release();
+                }
             }
-            else if (b.hotkeyHeld && !input.GetKey(b.Hotkey))
-            {
-                b.hotkeyHeld = false;
-                Safe(b.Release);
-            }
+            catch (Exception e) { Log.Exception(e, "UI event"); }
         }
-    }
-
-    static void Safe(Action a)
-    {
-        try { a(); } catch (Exception e) { Log.Exception(e, "UI event"); }
     }
 
     // ---- fades ----

@@ -1,0 +1,152 @@
+using Morphbot.Engine;
+
+namespace Morphbot.Engine.Tests.Core;
+
+[Collection("runtime")]
+public sealed class PrefsAndTimeTests : IDisposable
+{
+    readonly string dir = Path.Combine(Path.GetTempPath(), "morphbot-prefs-" + Guid.NewGuid().ToString("N"));
+    string FilePath => Path.Combine(dir, "prefs.json");
+
+    public void Dispose() { try { Directory.Delete(dir, true); } catch (IOException) { } }
+
+    [Fact]
+    public void FileStoreRoundTripsEveryType()
+    {
+        using (var game = new HeadlessGame())
+        {
+            var store = new FilePrefsStore(FilePath);
+            store.SetInt("Cash", 1234);
+            store.SetFloat("volume", 0.25f);
+            store.SetString("Mode", "RobotShooting");
+            store.SetString("Empty", "");
+            store.Save();
+        }
+        using (var game = new HeadlessGame())
+        {
+            var store = new FilePrefsStore(FilePath);
+            Assert.Equal(1234, store.GetInt("Cash"));
+            Assert.Equal(0.25f, store.GetFloat("volume"));
+            Assert.Equal("RobotShooting", store.GetString("Mode"));
+            Assert.True(store.HasKey("Empty"));
+            Assert.False(store.HasKey("cash")); // keys are case-sensitive
+        }
+    }
+
+    [Theory]
+    [InlineData("int")]
+    [InlineData("float")]
+    [InlineData("string")]
+    public void AReadOfTheWrongTypeReturnsTheDefault(string storedAs)
+    {
+        var s = new MemoryPrefsStore();
+        if (storedAs == "int") s.SetInt("k", 1); else if (storedAs == "float") s.SetFloat("k", 1f); else s.SetString("k", "1");
+        Assert.Equal(storedAs == "int" ? 1 : 7, s.GetInt("k", 7));
+        Assert.Equal(storedAs == "float" ? 1f : 7f, s.GetFloat("k", 7f));
+        Assert.Equal(storedAs == "string" ? "1" : "d", s.GetString("k", "d"));
+    }
+
+    [Fact]
+    public void ADamagedFileIsKeptAsideAndTheGameStartsEmpty()
+    {
+        Directory.CreateDirectory(dir);
+        File.WriteAllText(FilePath, "{ this is not json");
+        using var game = new HeadlessGame();
+        var store = new FilePrefsStore(FilePath);
+        Assert.False(store.HasKey("Cash"));
+        Assert.Contains(game.Log, l => l.Level == LogLevel.Error && l.Text.Contains("could not be read"));
+        Assert.Single(Directory.GetFiles(dir, "prefs.json.damaged-*"));
+        store.SetInt("Cash", 5);
+        store.Save();
+        Assert.Equal(5, new FilePrefsStore(FilePath).GetInt("Cash"));
+    }
+
+    [Fact]
+    public void ASaveInterruptedBeforeTheRenameLeavesTheOldFileWhole()
+    {
+        using var game = new HeadlessGame();
+        var store = new FilePrefsStore(FilePath);
+        store.SetInt("Cash", 100);
+        store.Save();
+        store.SetInt("Cash", 999);
+        store.BeforeRename = () => throw new IOException("power cut");
+        store.Save();
+        Assert.Contains(game.Log, l => l.Level == LogLevel.Error && l.Text.Contains("power cut"));
+        Assert.Equal(100, new FilePrefsStore(FilePath).GetInt("Cash"));
+        store.BeforeRename = null;
+        store.Save();
+        Assert.Equal(999, new FilePrefsStore(FilePath).GetInt("Cash"));
+    }
+
+    [Fact]
+    public void TheFileStoreSavesByItselfShortlyAfterAChangeAndOnQuit()
+    {
+        var store = new FilePrefsStore(FilePath);
+        using (var game = new HeadlessGame(null, store))
+        {
+            game.Step();
+            Prefs.SetInt("LevelNumber", 3);
+            game.Advance(0.5f);
+            Assert.False(File.Exists(FilePath));
+            game.Advance(0.7f);
+            Assert.Equal(3, new FilePrefsStore(FilePath).GetInt("LevelNumber"));
+            Prefs.SetInt("LevelNumber", 4);
+            Application.Quit();
+            game.Step();
+            Assert.Equal(4, new FilePrefsStore(FilePath).GetInt("LevelNumber"));
+        }
+    }
+
+    sealed class Stepper : Behaviour
+    {
+        public int Fixed, Updates;
+        protected override void FixedUpdate() => Fixed++;
+        protected override void Update() => Updates++;
+    }
+
+    [Fact]
+    public void FixedStepsFollowScaledTimeAndStopAtScaleZero()
+    {
+        using var game = new HeadlessGame();
+        var s = new GameObject("s").AddComponent<Stepper>();
+        game.Advance(1f);
+        Assert.InRange(s.Fixed, 49, 51);
+        Time.Scale = 0;
+        int before = s.Fixed;
+        game.Advance(1f);
+        Assert.Equal(before, s.Fixed);
+        Assert.True(s.Updates >= 119);
+        Time.Scale = 2;
+        game.Advance(1f);
+        Assert.InRange(s.Fixed - before, 98, 102);
+        Time.Scale = 1;
+        game.Runtime.Frame(5f); // a long hitch is capped, not replayed
+        Assert.True(s.Fixed - before <= 102 + game.Runtime.TimeState.MaxFixedStepsPerFrame);
+    }
+
+    sealed class Spinner : Behaviour
+    {
+        public float Sum;
+        protected override void Update() { Sum += Time.DeltaTime; Transform.Rotate(0, 1, 0); }
+    }
+
+    [Fact]
+    public void AFrameOfAThousandUpdatingObjectsAllocatesNothing()
+    {
+        using var game = new HeadlessGame();
+        game.Build(() =>
+        {
+            for (int i = 0; i < 1000; i++)
+            {
+                var go = new GameObject("o" + i);
+                go.AddComponent<Spinner>();
+                go.AddComponent<Stepper>();
+            }
+        });
+        game.Step(30);
+        long before = GC.GetAllocatedBytesForCurrentThread();
+        game.Step(1000);
+        long allocated = GC.GetAllocatedBytesForCurrentThread() - before;
+        Assert.True(allocated < 16 * 1024, $"{allocated} bytes allocated over 1000 frames");
+    }
+}
