@@ -38,7 +38,7 @@ public sealed class CarController : Behaviour
     public bool CanControl = true;
 
     /// <summary>Drive force at the rear wheels at full throttle from a standstill, newtons.</summary>
-    public float EngineForce = 11000f;
+    public float EngineForce = 14000f;
     /// <summary>Total brake force at full brake, newtons.</summary>
     public float BrakeForce = 16000f;
     /// <summary>Top speed forward under the engine alone, km/h.</summary>
@@ -108,7 +108,7 @@ public sealed class CarController : Behaviour
     /// <summary>Suspension, tyres, engine and brakes for one fixed step (called by the physics step).</summary>
     internal void Simulate(float dt)
     {
-        var rb = body;
+        var rb = body ??= GetComponent<Rigidbody>();
         if (rb == null || !rb || rb.body == null || rb.IsKinematic || system == null) { GasCut = false; return; }
         if (CenterOfMass is { } comT && comT)
         {
@@ -134,7 +134,11 @@ public sealed class CarController : Behaviour
         int drivenOnGround = 0;
         for (int i = 2; i < 4 && i < Wheels.Length; i++) if (Wheels[i] is { } w && w && w.IsActiveAndEnabled && w.IsGrounded) drivenOnGround++;
 
+        // every wheel reads the same motion, then all pushes are applied: no wheel sees another's push
         Span<float> compression = stackalloc float[4];
+        Span<Vector3> pushes = stackalloc Vector3[8];
+        Span<Vector3> points = stackalloc Vector3[8];
+        int pushCount = 0;
         for (int i = 0; i < 4; i++)
         {
             compression[i] = 0f;
@@ -161,7 +165,7 @@ public sealed class CarController : Behaviour
             w.GroundNormal = hit.Normal;
             compression[i] = comp;
             float load = MathF.Max(0f, w.Spring * comp + w.Damper * compSpeed);
-            rb.AddImpulseAtPosition(up * (load * dt), mount);
+            pushes[pushCount] = up * (load * dt); points[pushCount++] = mount;
 
             // tyre frame on the ground plane
             var n = hit.Normal;
@@ -188,8 +192,9 @@ public sealed class CarController : Behaviour
             float limit = w.Grip * load;
             float mag = MathF.Sqrt(fLong * fLong + fSide * fSide);
             if (mag > limit && mag > 0f) { fLong *= limit / mag; fSide *= limit / mag; }
-            rb.AddImpulseAtPosition((wheelForward * fLong + side * fSide) * dt, hit.Point);
+            pushes[pushCount] = (wheelForward * fLong + side * fSide) * dt; points[pushCount++] = hit.Point;
         }
+        for (int i = 0; i < pushCount; i++) rb.AddImpulseAtPosition(pushes[i], points[i]);
 
         // anti-roll: each axle's sides share their compression
         for (int axle = 0; axle < 4; axle += 2)

@@ -27,6 +27,7 @@ public abstract class Collider : Behaviour
     [NonSerialized] internal bool poseDirty;
     [NonSerialized] internal bool listedTrigger;
     [NonSerialized] internal Vector3 builtScale;
+    [NonSerialized] internal JMatrix builtAxis;
     [NonSerialized] internal List<Collider>? ignored;
     [NonSerialized] Action<Transform>? poseHandler;
 

@@ -30,8 +30,8 @@ internal sealed partial class PhysicsSystem : EngineSystem
     internal readonly List<Rigidbody> dirtyBodies = new(64);
     internal readonly Dictionary<ulong, ColliderShape> shapesById = new(4096);
 
-    /// <summary>Wall time of the last fixed step, for the benchmark.</summary>
-    internal long lastStepTicks;
+    /// <summary>Wall time (stopwatch ticks) and bytes allocated by the last fixed step, for the benchmark.</summary>
+    internal long lastStepTicks, lastStepBytes, lastWorldBytes;
 
     public PhysicsSystem(Runtime runtime) : base(runtime)
     {
@@ -59,6 +59,7 @@ internal sealed partial class PhysicsSystem : EngineSystem
     protected internal override void OnFixedStep(float dt)
     {
         long t0 = System.Diagnostics.Stopwatch.GetTimestamp();
+        long b0 = GC.GetAllocatedBytesForCurrentThread();
         SyncTransforms();
 
         for (int i = 0; i < cars.Count; i++) cars[i].Simulate(dt);
@@ -69,12 +70,14 @@ internal sealed partial class PhysicsSystem : EngineSystem
             var b = rb.body!;
             if (rb.IsKinematic) { PrepareKinematic(rb, b, dt); continue; }
             if (!b.IsActive) { rb.preStepVelocity = Vector3.Zero; continue; }
-            if (rb.Drag > 0f) b.Velocity *= MathF.Max(0f, 1f - rb.Drag * dt);
-            if (rb.AngularDrag > 0f) b.AngularVelocity *= MathF.Max(0f, 1f - rb.AngularDrag * dt);
+            // the library damps per step: drag × step is the same loss per second as drag
+            if (rb.dampingStep != dt) rb.ApplyDamping(dt);
             rb.preStepVelocity = b.Velocity;
         }
 
+        long w0 = GC.GetAllocatedBytesForCurrentThread();
         world.Step(dt, false);
+        lastWorldBytes = GC.GetAllocatedBytesForCurrentThread() - w0;
 
         for (int i = 0; i < bodies.Count; i++)
         {
@@ -95,8 +98,9 @@ internal sealed partial class PhysicsSystem : EngineSystem
         }
 
         FindContacts();
-        lastStepTicks = System.Diagnostics.Stopwatch.GetTimestamp() - t0;
         DeliverContacts();
+        lastStepTicks = System.Diagnostics.Stopwatch.GetTimestamp() - t0;
+        lastStepBytes = GC.GetAllocatedBytesForCurrentThread() - b0;
     }
 
     void PrepareKinematic(Rigidbody rb, RigidBody b, float dt)
@@ -121,8 +125,11 @@ internal sealed partial class PhysicsSystem : EngineSystem
         rb.preStepVelocity = b.Velocity;
     }
 
+    bool disposed;
+
     protected internal override void OnDispose()
     {
+        disposed = true;
         if (PrimitiveColliders.Add == (Action<GameObject, PrimitiveShape>)AddPrimitiveCollider) PrimitiveColliders.Add = null;
         world.Dispose();
     }
@@ -131,12 +138,13 @@ internal sealed partial class PhysicsSystem : EngineSystem
 
     internal void AddCollider(Collider c)
     {
-        if (c.shape != null || c.destroyed || !c.IsAttached) return;
+        if (disposed || c.shape != null || c.destroyed || !c.IsAttached) return;
         var t = c.Transform;
         var rb = c.IsCharacter ? null : FindBody(t);
         var scale = t.LossyScale;
         c.builtScale = scale;
         var inner = c.CreateInnerShape(scale, out var axis);
+        c.builtAxis = axis;
         JVector translation;
         JMatrix rotation;
         if (rb != null)
@@ -189,6 +197,7 @@ internal sealed partial class PhysicsSystem : EngineSystem
     {
         var shape = c.shape;
         if (shape == null) return;
+        if (disposed) { c.shape = null; c.ownBody = null; c.attached = null; return; }
         c.UnsubscribePose();
         if (c.listedTrigger) { SwapRemove(triggers, c); c.listedTrigger = false; }
         shapesById.Remove(shape.ShapeId);
@@ -231,7 +240,7 @@ internal sealed partial class PhysicsSystem : EngineSystem
 
     internal void AddRigidbody(Rigidbody rb)
     {
-        if (rb.body != null || rb.destroyed) return;
+        if (disposed || rb.body != null || rb.destroyed) return;
         var t = rb.Transform;
         var b = world.CreateRigidBody();
         rb.body = b;
@@ -262,6 +271,7 @@ internal sealed partial class PhysicsSystem : EngineSystem
     {
         var b = rb.body;
         if (b == null) return;
+        if (disposed) { rb.body = null; return; }
         rb.Store();
         rb.UnsubscribePose();
         SwapRemove(bodies, rb);
@@ -378,7 +388,8 @@ internal sealed partial class PhysicsSystem : EngineSystem
                 var shape = c.shape;
                 if (shape == null) continue;
                 var t = c.Transform;
-                if (t.LossyScale != c.builtScale) { RebuildCollider(c); continue; }
+                // a new scale, or a new parent that changes which body it belongs to
+                if (t.LossyScale != c.builtScale || (!c.IsCharacter && !ReferenceEquals(FindBody(t), c.attached))) { RebuildCollider(c); continue; }
                 if (c.ownBody != null)
                 {
                     if (c.IsCharacter) { c.ownBody.Position = ((CharacterMover)c).CentreFromTransform(); continue; }
@@ -389,9 +400,12 @@ internal sealed partial class PhysicsSystem : EngineSystem
                 {
                     var rb = c.attached;
                     RelativePose(c, rb, out var relPos, out var relRot);
-                    c.CreateInnerShape(c.builtScale, out var axis);
-                    shape.Translation = relPos - rb.com;
-                    shape.Transformation = JMatrix.CreateFromQuaternion(relRot) * axis;
+                    JVector translation = relPos - rb.com;
+                    var rotation = JMatrix.CreateFromQuaternion(relRot) * c.builtAxis;
+                    // usually only the body moved, and the collider sits where it sat
+                    if ((translation - shape.Translation).LengthSquared() < 1e-12f && SameMatrix(rotation, shape.Transformation)) continue;
+                    shape.Translation = translation;
+                    shape.Transformation = rotation;
                     shape.UpdateWorldBoundingBox();
                     world.DynamicTree.Update(shape);
                 }
@@ -468,6 +482,11 @@ internal sealed partial class PhysicsSystem : EngineSystem
             default: go.AddComponent<BoxCollider>(); break;
         }
     }
+
+    static bool SameMatrix(in JMatrix a, in JMatrix b) =>
+        MathF.Abs(a.M11 - b.M11) + MathF.Abs(a.M12 - b.M12) + MathF.Abs(a.M13 - b.M13) +
+        MathF.Abs(a.M21 - b.M21) + MathF.Abs(a.M22 - b.M22) + MathF.Abs(a.M23 - b.M23) +
+        MathF.Abs(a.M31 - b.M31) + MathF.Abs(a.M32 - b.M32) + MathF.Abs(a.M33 - b.M33) < 1e-5f;
 
     static void SwapRemove<T>(List<T> list, T item) where T : class
     {

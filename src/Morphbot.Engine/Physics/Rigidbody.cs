@@ -29,23 +29,26 @@ public sealed class Rigidbody : Behaviour
     /// <summary>Centre of mass in use, in the object's local frame (the body's origin sits there).</summary>
     [NonSerialized] internal Vector3 com;
     [NonSerialized] internal Vector3 preStepVelocity;
+    /// <summary>The step length the library's damping was set for (0: to be set).</summary>
+    [NonSerialized] internal float dampingStep;
     [NonSerialized] internal bool poseDirty;
     [NonSerialized] internal bool hasMoveTarget, hasRotateTarget, movedByTarget;
     [NonSerialized] internal Vector3 moveTarget;
     [NonSerialized] internal Quaternion rotateTarget;
     [NonSerialized] Action<Transform>? poseHandler;
 
+    /// <summary>World units per second. A kinematic body ignores what is set (it moves only by code).</summary>
     public Vector3 Velocity
     {
         get => body != null ? (Vector3)body.Velocity : velocity;
-        set { velocity = value; if (body != null && body.MotionType != MotionType.Static) body.Velocity = value; }
+        set { velocity = value; if (body != null && !isKinematic) body.Velocity = value; }
     }
 
     /// <summary>Radians per second, world space.</summary>
     public Vector3 AngularVelocity
     {
         get => body != null ? (Vector3)body.AngularVelocity : angularVelocity;
-        set { angularVelocity = value; if (body != null && body.MotionType != MotionType.Static) body.AngularVelocity = value; }
+        set { angularVelocity = value; if (body != null && !isKinematic) body.AngularVelocity = value; }
     }
 
     public float Mass
@@ -55,8 +58,8 @@ public sealed class Rigidbody : Behaviour
     }
 
     /// <summary>Linear damping per second: velocity shrinks by drag × step each step.</summary>
-    public float Drag { get => drag; set => drag = MathF.Max(0f, value); }
-    public float AngularDrag { get => angularDrag; set => angularDrag = MathF.Max(0f, value); }
+    public float Drag { get => drag; set { drag = MathF.Max(0f, value); dampingStep = 0f; } }
+    public float AngularDrag { get => angularDrag; set { angularDrag = MathF.Max(0f, value); dampingStep = 0f; } }
 
     public bool UseGravity
     {
@@ -228,11 +231,17 @@ public sealed class Rigidbody : Behaviour
         var b = body!;
         b.MotionType = isKinematic ? MotionType.Kinematic : MotionType.Dynamic;
         b.AffectedByGravity = useGravity;
-        b.Damping = (0f, 0f);
+        dampingStep = 0f;
         b.Friction = 0.5f;
         b.AllowedMotion = ToMotionAxes(constraints);
         b.EnableCcd = detection != CollisionDetectionMode.Discrete;
         b.Tag = this;
+    }
+
+    internal void ApplyDamping(float dt)
+    {
+        dampingStep = dt;
+        body!.Damping = (Math.Clamp(drag * dt, 0f, 1f), Math.Clamp(angularDrag * dt, 0f, 1f));
     }
 
     internal void SubscribePose()

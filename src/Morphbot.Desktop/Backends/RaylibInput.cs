@@ -1,0 +1,75 @@
+using System.Numerics;
+using Morphbot.Engine;
+using Raylib_cs;
+using EMouse = Morphbot.Engine.MouseButton;
+using RMouse = Raylib_cs.MouseButton;
+
+namespace Morphbot.Desktop.Backends;
+
+/// <summary>Fills the runtime's input state from the window each frame: keys, mouse buttons, the pointer
+/// (drawing pixels, origin bottom left), the wheel and the mouse's movement.</summary>
+public sealed class RaylibInput : IInputBackend
+{
+    static readonly KeyboardKey[] Map = BuildMap();
+    bool _first = true;
+
+    public void Poll(InputState state, Runtime runtime)
+    {
+        for (int i = 1; i < Map.Length; i++)
+        {
+            var rk = Map[i];
+            if (rk != KeyboardKey.Null) state.SetKey((Key)i, Raylib.IsKeyDown(rk));
+        }
+        if (Raylib.IsKeyDown(KeyboardKey.KpEnter)) state.SetKey(Key.Enter, true);
+        state.SetMouseButton(EMouse.Left, Raylib.IsMouseButtonDown(RMouse.Left));
+        state.SetMouseButton(EMouse.Right, Raylib.IsMouseButtonDown(RMouse.Right));
+        state.SetMouseButton(EMouse.Middle, Raylib.IsMouseButtonDown(RMouse.Middle));
+
+        var screen = runtime.Screen;
+        int winW = Math.Max(1, Raylib.GetScreenWidth()), winH = Math.Max(1, Raylib.GetScreenHeight());
+        float kx = screen.Width / (float)winW, ky = screen.Height / (float)winH;
+        var mouse = Raylib.GetMousePosition();
+        state.PointerPosition = new Vector2(mouse.X * kx, (winH - mouse.Y) * ky);
+
+        // The first frame reports a jump from (0, 0) to wherever the cursor is: not a movement.
+        var delta = Raylib.GetMouseDelta();
+        state.MouseDelta = _first ? Vector2.Zero : new Vector2(delta.X * kx, -delta.Y * ky);
+        _first = false;
+        state.ScrollDelta = Raylib.GetMouseWheelMove();
+    }
+
+    static KeyboardKey[] BuildMap()
+    {
+        var m = new KeyboardKey[(int)Key.Count];
+        for (int i = 0; i < 26; i++) m[(int)Key.A + i] = KeyboardKey.A + i;
+        for (int i = 0; i < 10; i++) m[(int)Key.Alpha0 + i] = KeyboardKey.Zero + i;
+        m[(int)Key.Space] = KeyboardKey.Space;
+        m[(int)Key.Enter] = KeyboardKey.Enter;
+        m[(int)Key.Escape] = KeyboardKey.Escape;
+        m[(int)Key.Backspace] = KeyboardKey.Backspace;
+        m[(int)Key.Tab] = KeyboardKey.Tab;
+        m[(int)Key.LeftShift] = KeyboardKey.LeftShift;
+        m[(int)Key.RightShift] = KeyboardKey.RightShift;
+        m[(int)Key.LeftControl] = KeyboardKey.LeftControl;
+        m[(int)Key.RightControl] = KeyboardKey.RightControl;
+        m[(int)Key.LeftAlt] = KeyboardKey.LeftAlt;
+        m[(int)Key.RightAlt] = KeyboardKey.RightAlt;
+        m[(int)Key.UpArrow] = KeyboardKey.Up;
+        m[(int)Key.DownArrow] = KeyboardKey.Down;
+        m[(int)Key.LeftArrow] = KeyboardKey.Left;
+        m[(int)Key.RightArrow] = KeyboardKey.Right;
+        for (int i = 0; i < 12; i++) m[(int)Key.F1 + i] = KeyboardKey.F1 + i;
+        m[(int)Key.Minus] = KeyboardKey.Minus;
+        m[(int)Key.Equals] = KeyboardKey.Equal;
+        m[(int)Key.Comma] = KeyboardKey.Comma;
+        m[(int)Key.Period] = KeyboardKey.Period;
+        m[(int)Key.Slash] = KeyboardKey.Slash;
+        m[(int)Key.Backquote] = KeyboardKey.Grave;
+        m[(int)Key.Delete] = KeyboardKey.Delete;
+        m[(int)Key.Home] = KeyboardKey.Home;
+        m[(int)Key.End] = KeyboardKey.End;
+        m[(int)Key.PageUp] = KeyboardKey.PageUp;
+        m[(int)Key.PageDown] = KeyboardKey.PageDown;
+        return m;
+    }
+}

@@ -1,0 +1,230 @@
+using System.Diagnostics;
+using System.Numerics;
+using Morphbot.Desktop.Backends;
+using Morphbot.Desktop.Render;
+using Morphbot.Desktop.Ui;
+using Morphbot.Engine;
+using Raylib_cs;
+using RColor = Raylib_cs.Color;
+
+namespace Morphbot.Desktop;
+
+/// <summary>The window: builds the runtime with the Raylib backends and the file-backed store, runs the
+/// frame loop at 60 frames a second and draws the 3D view, the canvases and the overlay each frame.</summary>
+public sealed class DesktopHost : IDisposable
+{
+    public const int ExitOk = 0, ExitUsage = 2, ExitBlankScreenshot = 3, ExitScreenshotFailed = 4;
+    const int WindowWidth = 1280, WindowHeight = 720;
+
+    readonly Options _options;
+    Runtime? _runtime;
+    RaylibAudio? _audio;
+    SceneRenderer? _scene;
+    UiRenderer? _ui;
+    RenderTexture2D _lowRes;
+    bool _lowResLoaded;
+    bool _windowOpen;
+
+    // Frame statistics for the smoke run's closing line.
+    readonly List<double> _updateMs = new(), _drawMs = new();
+    long _drawAllocated;
+
+    public DesktopHost(Options options) { _options = options; }
+
+    public int Run(SceneCatalog catalog)
+    {
+        if (_options.Scene != null && !catalog.Contains(_options.Scene))
+        {
+            Console.Error.WriteLine($"No scene named '{_options.Scene}'. Scenes: {string.Join(", ", catalog.Names)}");
+            return ExitUsage;
+        }
+
+        Raylib.SetTraceLogLevel(TraceLogLevel.Warning);
+        Raylib.SetConfigFlags(ConfigFlags.ResizableWindow | ConfigFlags.VSyncHint);
+        Raylib.InitWindow(WindowWidth, WindowHeight, "Morphbot");
+        _windowOpen = true;
+        Raylib.SetWindowMinSize(640, 360);
+        Raylib.SetExitKey(KeyboardKey.Null); // Esc belongs to the game (pause, back)
+        Raylib.SetTargetFPS(60);
+        if (_options.FullScreen) Raylib.ToggleBorderlessWindowed();
+
+        _audio = new RaylibAudio();
+        if (!_audio.Ready) Console.WriteLine("No sound device: playing without sound.");
+        _scene = new SceneRenderer();
+        _ui = new UiRenderer(Path.Combine(AppContext.BaseDirectory, "Assets", "Fonts"));
+
+        string dataDir = _options.DataDir != null ? Path.GetFullPath(_options.DataDir) : FilePrefsStore.DefaultFolder();
+        var prefs = new HostPrefs(Path.Combine(dataDir, "preferences.json"));
+        _runtime = new Runtime(new RuntimeOptions
+        {
+            Prefs = prefs,
+            Input = new RaylibInput(),
+            Audio = _audio,
+            Catalog = catalog,
+            ScreenWidth = Raylib.GetScreenWidth(),
+            ScreenHeight = Raylib.GetScreenHeight(),
+            Headless = false,
+        });
+        _runtime.Logger.AddSink(WriteLine);
+        prefs.Open();
+        _runtime.Start(_options.Scene);
+
+        int exit = Loop(_runtime);
+        return exit;
+    }
+
+    int Loop(Runtime runtime)
+    {
+        var clock = Stopwatch.StartNew();
+        double last = clock.Elapsed.TotalSeconds - 1.0 / 60.0;
+        bool focused = Raylib.IsWindowFocused();
+        int targetFps = 60;
+        int frame = 0;
+        int exit = ExitOk;
+        bool captured = false;
+        while (true)
+        {
+            if (Raylib.WindowShouldClose()) break;
+            if (Raylib.IsKeyPressed(KeyboardKey.F11)) Raylib.ToggleBorderlessWindowed();
+            runtime.Screen.SetWindowSize(Raylib.GetScreenWidth(), Raylib.GetScreenHeight());
+            bool nowFocused = Raylib.IsWindowFocused();
+            if (nowFocused != focused) { focused = nowFocused; runtime.SetFocus(focused); }
+            int fps = runtime.Application.TargetFrameRate;
+            if (fps != targetFps) { targetFps = fps; Raylib.SetTargetFPS(fps > 0 ? fps : 60); }
+
+            double now = clock.Elapsed.TotalSeconds;
+            float dt = (float)(now - last);
+            last = now;
+
+            long t0 = Stopwatch.GetTimestamp();
+            runtime.Frame(dt);
+            _audio!.Tick();
+            long t1 = Stopwatch.GetTimestamp();
+            frame++;
+
+            bool lastFrame = _options.Frames > 0 && frame >= _options.Frames;
+            bool quitting = runtime.Application.QuitRequested;
+            bool capture = _options.Screenshot != null && (lastFrame || quitting);
+            long before = GC.GetAllocatedBytesForCurrentThread();
+            Raylib.BeginDrawing();
+            DrawFrame(runtime);
+            long t2 = Stopwatch.GetTimestamp();
+            if (frame > 30) _drawAllocated += GC.GetAllocatedBytesForCurrentThread() - before;
+            if (capture)
+            {
+                exit = SaveScreenshot(_options.Screenshot!);
+                captured = true;
+            }
+            Raylib.EndDrawing();
+            if (frame > 30)
+            {
+                _updateMs.Add(Stopwatch.GetElapsedTime(t0, t1).TotalMilliseconds);
+                _drawMs.Add(Stopwatch.GetElapsedTime(t1, t2).TotalMilliseconds);
+            }
+            if (lastFrame || quitting) break;
+        }
+
+        if (_options.Screenshot != null && !captured)
+        {
+            // The window was closed: the picture is of the state the game was left in.
+            Raylib.BeginDrawing();
+            DrawFrame(runtime);
+            exit = SaveScreenshot(_options.Screenshot);
+            Raylib.EndDrawing();
+        }
+        if (_options.Frames > 0) Console.WriteLine(Summary(frame));
+        return exit;
+    }
+
+    void DrawFrame(Runtime runtime)
+    {
+        int winW = Raylib.GetScreenWidth(), winH = Raylib.GetScreenHeight();
+        var screen = runtime.Screen;
+        int drawW = Math.Max(1, screen.Width), drawH = Math.Max(1, screen.Height);
+        if (drawW != winW || drawH != winH)
+        {
+            // A lowered resolution: the 3D view is drawn small and scaled up to the window.
+            EnsureLowRes(drawW, drawH);
+            Raylib.BeginTextureMode(_lowRes);
+            _scene!.Draw(runtime, drawW, drawH);
+            Raylib.EndTextureMode();
+            Raylib.ClearBackground(RColor.Black);
+            Raylib.DrawTexturePro(_lowRes.Texture, new Rectangle(0, 0, drawW, -drawH), new Rectangle(0, 0, winW, winH), Vector2.Zero, 0, RColor.White);
+        }
+        else
+        {
+            _scene!.Draw(runtime, winW, winH);
+        }
+        _ui!.Draw(runtime, winW / (float)drawW, winH / (float)drawH);
+    }
+
+    void EnsureLowRes(int w, int h)
+    {
+        if (_lowResLoaded && _lowRes.Texture.Width == w && _lowRes.Texture.Height == h) return;
+        if (_lowResLoaded) Raylib.UnloadRenderTexture(_lowRes);
+        _lowRes = Raylib.LoadRenderTexture(w, h);
+        _lowResLoaded = true;
+    }
+
+    static int SaveScreenshot(string path)
+    {
+        var (saved, blank) = Screenshot.Capture(path);
+        if (!saved)
+        {
+            Console.Error.WriteLine($"Screenshot could not be written to {path}");
+            return ExitScreenshotFailed;
+        }
+        if (blank)
+        {
+            Console.Error.WriteLine($"Screenshot {path} is blank (one colour): nothing was drawn");
+            return ExitBlankScreenshot;
+        }
+        Console.WriteLine($"Screenshot saved to {path}");
+        return ExitOk;
+    }
+
+    string Summary(int frames)
+    {
+        static double Median(List<double> v)
+        {
+            if (v.Count == 0) return 0;
+            var a = v.ToArray();
+            Array.Sort(a);
+            return a[a.Length / 2];
+        }
+        static double P95(List<double> v)
+        {
+            if (v.Count == 0) return 0;
+            var a = v.ToArray();
+            Array.Sort(a);
+            return a[(int)(a.Length * 0.95)];
+        }
+        using var p = Process.GetCurrentProcess();
+        return $"Frames: {frames}; update {Median(_updateMs):F2} ms (95%: {P95(_updateMs):F2}), draw {Median(_drawMs):F2} ms (95%: {P95(_drawMs):F2}); " +
+               $"allocated while drawing: {_drawAllocated} bytes; resident {p.WorkingSet64 / (1024 * 1024)} MB (peak {p.PeakWorkingSet64 / (1024 * 1024)} MB)";
+    }
+
+    static void WriteLine(LogLine line)
+    {
+        switch (line.Level)
+        {
+            case LogLevel.Error: Console.Error.WriteLine(line.Text); break;
+            case LogLevel.Warning: Console.Error.WriteLine(line.Text); break;
+            default: Console.WriteLine(line.Text); break;
+        }
+    }
+
+    public void Dispose()
+    {
+        // Disposing the runtime saves the preferences.
+        _runtime?.Dispose();
+        _runtime = null;
+        if (_lowResLoaded) Raylib.UnloadRenderTexture(_lowRes);
+        _lowResLoaded = false;
+        _ui?.Dispose();
+        _scene?.Dispose();
+        _audio?.Dispose();
+        if (_windowOpen) Raylib.CloseWindow();
+        _windowOpen = false;
+    }
+}

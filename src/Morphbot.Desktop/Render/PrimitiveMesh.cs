@@ -1,0 +1,198 @@
+using System.Numerics;
+using Morphbot.Engine;
+
+namespace Morphbot.Desktop.Render;
+
+/// <summary>A unit shape as a flat triangle list in our (left-handed) world, outward normals per vertex.</summary>
+public sealed class PrimitiveMesh
+{
+    public readonly Vector3[] Positions;
+    public readonly Vector3[] Normals;
+    /// <summary>Centre and radius of a sphere holding the unit shape, for culling.</summary>
+    public readonly Vector3 BoundsCentre;
+    public readonly float BoundsRadius;
+
+    PrimitiveMesh(List<Vector3> p, List<Vector3> n)
+    {
+        Positions = p.ToArray();
+        Normals = n.ToArray();
+        Vector3 min = new(float.MaxValue), max = new(float.MinValue);
+        foreach (var v in Positions) { min = Vector3.Min(min, v); max = Vector3.Max(max, v); }
+        BoundsCentre = (min + max) * 0.5f;
+        BoundsRadius = (max - min).Length() * 0.5f;
+    }
+
+    public int VertexCount => Positions.Length;
+
+    // Sizes follow the usual engine conventions so scene data reads naturally:
+    // cube 1, sphere diameter 1, cylinder and capsule 1 wide and 2 tall, plane 10 x 10 facing up,
+    // quad 1 x 1 facing -Z (seen by a camera looking along +Z), cone 1 wide and 1 tall.
+    public static readonly PrimitiveMesh Cube = BuildCube();
+    public static readonly PrimitiveMesh Sphere = BuildSphere(7, 12);
+    public static readonly PrimitiveMesh Cylinder = BuildCylinder(14);
+    public static readonly PrimitiveMesh Capsule = BuildCapsule(12, 3);
+    public static readonly PrimitiveMesh Cone = BuildCone(14);
+    public static readonly PrimitiveMesh Plane = BuildPlane();
+    public static readonly PrimitiveMesh Quad = BuildQuad();
+
+    public static PrimitiveMesh For(PrimitiveShape shape) => shape switch
+    {
+        PrimitiveShape.Sphere => Sphere,
+        PrimitiveShape.Cylinder => Cylinder,
+        PrimitiveShape.Capsule => Capsule,
+        PrimitiveShape.Cone => Cone,
+        PrimitiveShape.Plane => Plane,
+        PrimitiveShape.Quad => Quad,
+        _ => Cube,
+    };
+
+    sealed class Builder
+    {
+        public readonly List<Vector3> P = new();
+        public readonly List<Vector3> N = new();
+
+        // Adds a triangle; flips it if needed so that the winding agrees with the given outward normals.
+        public void Tri(Vector3 a, Vector3 b, Vector3 c, Vector3 na, Vector3 nb, Vector3 nc)
+        {
+            var face = Vector3.Cross(b - a, c - a);
+            if (Vector3.Dot(face, na + nb + nc) < 0) { (b, c) = (c, b); (nb, nc) = (nc, nb); }
+            P.Add(a); P.Add(b); P.Add(c);
+            N.Add(na); N.Add(nb); N.Add(nc);
+        }
+
+        public void Tri(Vector3 a, Vector3 b, Vector3 c, Vector3 n) => Tri(a, b, c, n, n, n);
+
+        public void Quad(Vector3 a, Vector3 b, Vector3 c, Vector3 d, Vector3 n)
+        {
+            Tri(a, b, c, n);
+            Tri(a, c, d, n);
+        }
+
+        public PrimitiveMesh Done() => new(P, N);
+    }
+
+    static PrimitiveMesh BuildCube()
+    {
+        var b = new Builder();
+        const float h = 0.5f;
+        Span<Vector3> axes = [Vector3.UnitX, Vector3.UnitY, Vector3.UnitZ];
+        for (int i = 0; i < 3; i++)
+        {
+            var n = axes[i];
+            var u = axes[(i + 1) % 3];
+            var v = axes[(i + 2) % 3];
+            for (int s = -1; s <= 1; s += 2)
+            {
+                var c = n * (h * s);
+                var nn = n * s;
+                b.Quad(c - u * h - v * h, c + u * h - v * h, c + u * h + v * h, c - u * h + v * h, nn);
+            }
+        }
+        return b.Done();
+    }
+
+    static Vector3 SpherePoint(float lat, float lon) =>
+        new(MathF.Cos(lat) * MathF.Cos(lon), MathF.Sin(lat), MathF.Cos(lat) * MathF.Sin(lon));
+
+    static PrimitiveMesh BuildSphere(int rings, int segments)
+    {
+        var b = new Builder();
+        for (int r = 0; r < rings; r++)
+        {
+            float lat0 = -MathF.PI / 2 + MathF.PI * r / rings;
+            float lat1 = -MathF.PI / 2 + MathF.PI * (r + 1) / rings;
+            for (int s = 0; s < segments; s++)
+            {
+                float lon0 = MathF.Tau * s / segments, lon1 = MathF.Tau * (s + 1) / segments;
+                var n00 = SpherePoint(lat0, lon0); var n01 = SpherePoint(lat0, lon1);
+                var n10 = SpherePoint(lat1, lon0); var n11 = SpherePoint(lat1, lon1);
+                if (r > 0) b.Tri(n00 * 0.5f, n01 * 0.5f, n11 * 0.5f, n00, n01, n11);
+                if (r < rings - 1) b.Tri(n00 * 0.5f, n11 * 0.5f, n10 * 0.5f, n00, n11, n10);
+            }
+        }
+        return b.Done();
+    }
+
+    static PrimitiveMesh BuildCylinder(int segments)
+    {
+        var b = new Builder();
+        for (int s = 0; s < segments; s++)
+        {
+            float a0 = MathF.Tau * s / segments, a1 = MathF.Tau * (s + 1) / segments;
+            var d0 = new Vector3(MathF.Cos(a0), 0, MathF.Sin(a0));
+            var d1 = new Vector3(MathF.Cos(a1), 0, MathF.Sin(a1));
+            var p0 = d0 * 0.5f; var p1 = d1 * 0.5f;
+            var up = Vector3.UnitY;
+            b.Tri(p0 - up, p1 - up, p1 + up, d0, d1, d1);
+            b.Tri(p0 - up, p1 + up, p0 + up, d0, d1, d0);
+            b.Tri(up, p0 + up, p1 + up, up);
+            b.Tri(-up, p1 - up, p0 - up, -up);
+        }
+        return b.Done();
+    }
+
+    static PrimitiveMesh BuildCapsule(int segments, int capRings)
+    {
+        var b = new Builder();
+        for (int s = 0; s < segments; s++)
+        {
+            float a0 = MathF.Tau * s / segments, a1 = MathF.Tau * (s + 1) / segments;
+            var d0 = new Vector3(MathF.Cos(a0), 0, MathF.Sin(a0));
+            var d1 = new Vector3(MathF.Cos(a1), 0, MathF.Sin(a1));
+            var up = new Vector3(0, 0.5f, 0);
+            b.Tri(d0 * 0.5f - up, d1 * 0.5f - up, d1 * 0.5f + up, d0, d1, d1);
+            b.Tri(d0 * 0.5f - up, d1 * 0.5f + up, d0 * 0.5f + up, d0, d1, d0);
+            for (int hemi = -1; hemi <= 1; hemi += 2)
+            {
+                var centre = up * hemi;
+                for (int r = 0; r < capRings; r++)
+                {
+                    float lat0 = hemi * MathF.PI / 2 * r / capRings;
+                    float lat1 = hemi * MathF.PI / 2 * (r + 1) / capRings;
+                    var n00 = SpherePoint(lat0, a0); var n01 = SpherePoint(lat0, a1);
+                    var n10 = SpherePoint(lat1, a0); var n11 = SpherePoint(lat1, a1);
+                    b.Tri(centre + n00 * 0.5f, centre + n01 * 0.5f, centre + n11 * 0.5f, n00, n01, n11);
+                    if (r < capRings - 1) b.Tri(centre + n00 * 0.5f, centre + n11 * 0.5f, centre + n10 * 0.5f, n00, n11, n10);
+                }
+            }
+        }
+        return b.Done();
+    }
+
+    static PrimitiveMesh BuildCone(int segments)
+    {
+        var b = new Builder();
+        var tip = new Vector3(0, 0.5f, 0);
+        var bottom = new Vector3(0, -0.5f, 0);
+        // Side normals lean up by the slope (radius 0.5 over height 1).
+        for (int s = 0; s < segments; s++)
+        {
+            float a0 = MathF.Tau * s / segments, a1 = MathF.Tau * (s + 1) / segments, am = (a0 + a1) * 0.5f;
+            var d0 = new Vector3(MathF.Cos(a0), 0, MathF.Sin(a0));
+            var d1 = new Vector3(MathF.Cos(a1), 0, MathF.Sin(a1));
+            var dm = new Vector3(MathF.Cos(am), 0, MathF.Sin(am));
+            var n0 = Vector3.Normalize(d0 + new Vector3(0, 0.5f, 0));
+            var n1 = Vector3.Normalize(d1 + new Vector3(0, 0.5f, 0));
+            var nm = Vector3.Normalize(dm + new Vector3(0, 0.5f, 0));
+            b.Tri(bottom + d0 * 0.5f, bottom + d1 * 0.5f, tip, n0, n1, nm);
+            b.Tri(bottom, bottom + d1 * 0.5f, bottom + d0 * 0.5f, -Vector3.UnitY);
+        }
+        return b.Done();
+    }
+
+    static PrimitiveMesh BuildPlane()
+    {
+        var b = new Builder();
+        const float h = 5f;
+        b.Quad(new(-h, 0, -h), new(h, 0, -h), new(h, 0, h), new(-h, 0, h), Vector3.UnitY);
+        return b.Done();
+    }
+
+    static PrimitiveMesh BuildQuad()
+    {
+        var b = new Builder();
+        const float h = 0.5f;
+        b.Quad(new(-h, -h, 0), new(h, -h, 0), new(h, h, 0), new(-h, h, 0), -Vector3.UnitZ);
+        return b.Done();
+    }
+}

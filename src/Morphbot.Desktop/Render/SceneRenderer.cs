@@ -1,0 +1,145 @@
+using System.Numerics;
+using Morphbot.Engine;
+using Raylib_cs;
+using RColor = Raylib_cs.Color;
+
+namespace Morphbot.Desktop.Render;
+
+/// <summary>Draws the runtime's 3D view: the active camera's sky, static renderers from merged chunk
+/// meshes and moving ones through the per-frame batch, all lit by the scene's directional light and
+/// fogged towards the horizon. Our world is left-handed; raylib's is right-handed, so X is mirrored.</summary>
+public sealed class SceneRenderer : IDisposable
+{
+    readonly FogShader _fog = new();
+    readonly StaticChunks _static = new();
+    readonly DynamicBatch _opaque = new();
+    readonly DynamicBatch _translucent = new();
+
+    public int DynamicDrawn { get; private set; }
+    public int DynamicCulled { get; private set; }
+    public StaticChunks Static => _static;
+
+    static Vector3 Mirror(Vector3 v) => new(-v.X, v.Y, v.Z);
+
+    /// <summary>Draws into the current target, which is <paramref name="width"/> by <paramref name="height"/> pixels.</summary>
+    public void Draw(Runtime runtime, int width, int height)
+    {
+        var registry = runtime.Render;
+        var cam = registry.ActiveCamera;
+        if (cam == null)
+        {
+            // Nothing renders: a dark screen, as an engine shows with no camera.
+            Raylib.ClearBackground(new RColor(12, 12, 16, 255));
+            return;
+        }
+        var t = cam.Transform;
+        var eye = t.Position;
+        var fwd = t.Forward;
+        var up = t.Up;
+        var right = t.Right;
+        float aspect = height > 0 ? width / (float)height : 16f / 9f;
+        float near = MathF.Max(0.01f, cam.Near), far = MathF.Max(near + 0.1f, cam.Far);
+
+        var horizon = Sky(cam, fwd, width, height);
+        var light = SceneLight(registry);
+
+        _static.Sync(registry.Renderers, registry.StaticVersion, light, light.Hash(), _fog.Shader);
+
+        Rlgl.SetClipPlanes(near, far);
+        var rcam = new Camera3D(Mirror(eye), Mirror(eye + fwd), Mirror(up),
+            cam.Orthographic ? cam.OrthographicSize * 2f : cam.FieldOfView,
+            cam.Orthographic ? CameraProjection.Orthographic : CameraProjection.Perspective);
+        var frustum = Frustum.From(eye, fwd, up, right, cam.FieldOfView, aspect, near, far);
+        bool cull = !cam.Orthographic;
+
+        Raylib.BeginMode3D(rcam);
+        Raylib.BeginShaderMode(_fog.Shader);
+        // Fog starts a third of the way out and is full at the far plane, so the far city fades in.
+        _fog.Set(Mirror(eye), far * 0.35f, far, horizon);
+        _static.Draw(frustum, cull);
+
+        _opaque.Begin();
+        _translucent.Begin();
+        int drawn = 0, culled = 0;
+        var renderers = registry.Renderers;
+        var unlit = Lighting.Unlit;
+        for (int i = 0; i < renderers.Count; i++)
+        {
+            var r = renderers[i];
+            if (r.Static) continue;
+            var mesh = PrimitiveMesh.For(r.Shape);
+            var world = r.Transform.LocalToWorldMatrix;
+            if (cull)
+            {
+                var centre = Vector3.Transform(mesh.BoundsCentre, world);
+                float scale = MathF.Max(new Vector3(world.M11, world.M12, world.M13).Length(),
+                    MathF.Max(new Vector3(world.M21, world.M22, world.M23).Length(), new Vector3(world.M31, world.M32, world.M33).Length()));
+                if (!frustum.Visible(centre, mesh.BoundsRadius * scale)) { culled++; continue; }
+            }
+            var c = r.Color;
+            var colour = new Vector4(c.R, c.G, c.B, c.A);
+            if (colour.W <= 0) continue;
+            var batch = colour.W < 0.999f ? _translucent : _opaque;
+            batch.Add(mesh, world, colour, r.Unlit ? unlit : light);
+            drawn++;
+        }
+        _opaque.Draw(_fog.Shader);
+        _translucent.Draw(_fog.Shader);
+        DynamicDrawn = drawn;
+        DynamicCulled = culled;
+        Raylib.EndShaderMode();
+        Raylib.EndMode3D();
+    }
+
+    static Lighting SceneLight(RenderRegistry registry)
+    {
+        var lights = registry.Lights;
+        for (int i = 0; i < lights.Count; i++)
+        {
+            var l = lights[i];
+            if (l.Kind != LightKind.Directional) continue;
+            return Lighting.From(l.Transform.Forward, new Vector3(l.Color.R, l.Color.G, l.Color.B), l.Intensity, Math.Clamp(l.Ambient, 0f, 1f));
+        }
+        return Lighting.Default;
+    }
+
+    // Clears to the camera's background; returns the horizon colour (the fog's colour).
+    static Vector3 Sky(Engine.Camera cam, Vector3 fwd, int width, int height)
+    {
+        var c = cam.ClearColor;
+        var horizonColour = ToColour(c);
+        if (cam.Clear == CameraClear.SolidColor || cam.Orthographic)
+        {
+            Raylib.ClearBackground(horizonColour);
+            return new Vector3(c.R, c.G, c.B);
+        }
+        // A vertical gradient from a deeper blue overhead to the clear colour at the horizon,
+        // placed where the horizon falls for this camera's pitch.
+        var zenith = ToColour(new Engine.Color(c.R * 0.55f, c.G * 0.7f, MathF.Min(1f, c.B * 1.02f), 1f));
+        Raylib.ClearBackground(horizonColour);
+        float pitch = MathF.Asin(Math.Clamp(-fwd.Y, -1f, 1f)); // positive when looking down
+        float halfFov = cam.FieldOfView * 0.5f * (MathF.PI / 180f);
+        float horizonY = height * 0.5f * (1f - MathF.Tan(pitch) / MathF.Tan(halfFov));
+        if (horizonY > 0)
+        {
+            int top = (int)MathF.Min(horizonY, height);
+            float reach = horizonY <= height ? 1f : height / horizonY;
+            var bottomColour = reach >= 1f ? horizonColour : Lerp(zenith, horizonColour, reach);
+            Raylib.DrawRectangleGradientV(0, 0, width, top, zenith, bottomColour);
+        }
+        return new Vector3(c.R, c.G, c.B);
+    }
+
+    static RColor Lerp(RColor a, RColor b, float t) => new(
+        (byte)(a.R + (b.R - a.R) * t), (byte)(a.G + (b.G - a.G) * t), (byte)(a.B + (b.B - a.B) * t), (byte)(a.A + (b.A - a.A) * t));
+
+    public static RColor ToColour(Engine.Color c) => new(Lighting.ToByte(c.R), Lighting.ToByte(c.G), Lighting.ToByte(c.B), Lighting.ToByte(c.A));
+
+    public void Dispose()
+    {
+        _opaque.Dispose();
+        _translucent.Dispose();
+        _static.Dispose();
+        _fog.Dispose();
+    }
+}

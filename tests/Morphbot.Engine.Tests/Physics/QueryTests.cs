@@ -1,0 +1,113 @@
+using System.Numerics;
+using Morphbot.Engine;
+using P = Morphbot.Engine.Physics;
+
+namespace Morphbot.Engine.Tests.Physics;
+
+public class QueryTests
+{
+    [Fact]
+    public void RayFromInsideAColliderSkipsItAndHitsTheNext()
+    {
+        using var game = new HeadlessGame();
+        var car = World.Box("car", Vector3.Zero, new Vector3(2, 1, 4));
+        World.Box("wall", new Vector3(0, 0, 10), new Vector3(4, 4, 1));
+
+        Assert.True(P.Raycast(Vector3.Zero, Vector3.UnitZ, out var hit, 100f));
+        Assert.Equal("wall", hit.GameObject.Name);
+        Assert.Equal(9.5f, hit.Distance, 3);
+        Assert.Equal(new Vector3(0, 0, 9.5f), hit.Point, new Vec3Tolerance(1e-3f));
+        Assert.Equal(-1f, hit.Normal.Z, 3);
+        Assert.False(P.Raycast(Vector3.Zero, Vector3.UnitZ, out _, 9f), "the wall is beyond the ray's length");
+        Assert.False(P.Raycast(Vector3.Zero, -Vector3.UnitZ, out _));
+        Assert.NotNull(car);
+    }
+
+    [Fact]
+    public void RaysHitTriggersSkipIgnoreRaycastAndFollowTheMask()
+    {
+        using var game = new HeadlessGame();
+        World.Box("sensor", new Vector3(0, 0, 3), Vector3.One, trigger: true);
+        var hidden = World.Box("hidden", new Vector3(0, 0, 6), Vector3.One);
+        hidden.Layer = P.IgnoreRaycastLayer;
+        var back = World.Box("back", new Vector3(0, 0, 9), Vector3.One);
+        back.Layer = 5;
+
+        Assert.True(P.Raycast(Vector3.Zero, Vector3.UnitZ, out var hit));
+        Assert.Equal("sensor", hit.GameObject.Name);
+
+        var names = P.RaycastAll(Vector3.Zero, Vector3.UnitZ).Select(h => h.GameObject.Name);
+        Assert.Equal(["sensor", "back"], names);
+
+        Assert.True(P.Raycast(Vector3.Zero, Vector3.UnitZ, out hit, 100f, 1 << 5));
+        Assert.Equal("back", hit.GameObject.Name);
+        // a mask that names the layer includes it
+        Assert.True(P.Raycast(Vector3.Zero, Vector3.UnitZ, out hit, 100f, 1 << P.IgnoreRaycastLayer));
+        Assert.Equal("hidden", hit.GameObject.Name);
+    }
+
+    [Fact]
+    public void RaycastAllReturnsNearestFirst()
+    {
+        using var game = new HeadlessGame();
+        // created far to near, so that creation order is not the answer
+        for (int i = 5; i >= 1; i--) World.Box("b" + i, new Vector3(0, 0, i * 3), Vector3.One);
+
+        var hits = P.RaycastAll(new Vector3(0, 0, -1), Vector3.UnitZ, 13f);
+
+        Assert.Equal(["b1", "b2", "b3", "b4"], hits.Select(h => h.GameObject.Name));
+        Assert.True(hits.Zip(hits.Skip(1)).All(p => p.First.Distance < p.Second.Distance));
+    }
+
+    [Fact]
+    public void SphereCastAndOverlapSphereSeeEveryCollider()
+    {
+        using var game = new HeadlessGame();
+        var enemy = new GameObject("enemy");
+        World.Body(enemy, kinematic: true);
+        var body = new GameObject("torso", enemy.Transform);
+        body.AddComponent<BoxCollider>();
+        var head = new GameObject("head", enemy.Transform);
+        head.Transform.LocalPosition = new Vector3(0, 1, 0);
+        head.AddComponent<SphereCollider>().Radius = 0.3f;
+        World.Box("far", new Vector3(20, 0, 0), Vector3.One);
+
+        var near = P.OverlapSphere(new Vector3(1.5f, 0.5f, 0), 1.5f);
+        Assert.Equal(["head", "torso"], near.Select(c => c.Name).OrderBy(n => n));
+        Assert.All(near, c => Assert.Equal(enemy.GetComponent<Rigidbody>(), c.AttachedRigidbody));
+
+        Assert.True(P.SphereCast(new Vector3(-5, 0, 0), 0.5f, Vector3.UnitX, out var hit, 10f));
+        Assert.Equal("torso", hit.GameObject.Name);
+        Assert.Equal(4f, hit.Distance, 2);
+        Assert.False(P.SphereCast(new Vector3(-5, 0, 0), 0.5f, Vector3.UnitX, out _, 3f));
+    }
+
+    [Fact]
+    public void SettingATransformMovesItsBody()
+    {
+        using var game = new HeadlessGame();
+        var crate = World.Box("crate", new Vector3(0, 0, 5), Vector3.One);
+        var rb = World.Body(crate);
+        rb.UseGravity = false;
+        var wall = World.Box("wall", new Vector3(0, 0, 8), Vector3.One);
+        game.Step(3);
+
+        crate.Transform.Position = new Vector3(30, 0, 5);
+        wall.Transform.Position = new Vector3(0, 0, 12);
+        Assert.True(P.Raycast(Vector3.Zero, Vector3.UnitZ, out var hit));
+        Assert.Equal("wall", hit.GameObject.Name);
+        Assert.Equal(11.5f, hit.Distance, 3);
+
+        rb.Velocity = new Vector3(0, 0, 1);
+        World.FixedSteps(game, 10);
+        Assert.Equal(30f, crate.Transform.Position.X, 3);
+        Assert.Equal(5.2f, crate.Transform.Position.Z, 2);
+        Assert.Equal(new Vector3(30, 0, 5.2f), rb.WorldCenterOfMass, new Vec3Tolerance(0.02f));
+    }
+}
+
+sealed class Vec3Tolerance(float tolerance) : IEqualityComparer<Vector3>
+{
+    public bool Equals(Vector3 a, Vector3 b) => Vector3.Distance(a, b) <= tolerance;
+    public int GetHashCode(Vector3 v) => 0;
+}
