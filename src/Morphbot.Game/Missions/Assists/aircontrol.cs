@@ -2,6 +2,7 @@ using System.Collections;
 using System.Numerics;
 using Morphbot.Core;
 using Morphbot.Engine;
+using Morphbot.Gameplay;
 
 #pragma warning disable CS8981 // the game's own lower-case class names
 
@@ -42,7 +43,7 @@ public class aircontrol : Behaviour
     [NonSerialized] Rigidbody? body;
     [NonSerialized] AudioSource? nosAudio;
     // the two short waits, started as often as once per step
-    [NonSerialized] DelayedFlag gasWait, brakeWait;
+    [NonSerialized] DelayLine gasWait, brakeWait;
 
     protected override void Start()
     {
@@ -67,8 +68,8 @@ public class aircontrol : Behaviour
 
     protected override void Update()
     {
-        if (gasWait.Poll()) gasin = true;
-        if (brakeWait.Poll()) breakin = true;
+        if (gasWait.Poll() >= 0) gasin = true;
+        if (brakeWait.Poll() >= 0) breakin = true;
 
         tiresOnGround = WheelsInAir();
         if (tiresOnGround == 4) airtime += Time.DeltaTime;
