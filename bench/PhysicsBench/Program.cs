@@ -1,5 +1,7 @@
 // The open world's physics load: 2,000 static boxes, 100 dynamic bodies, 50 triggers, 10 character
 // movers and 10 cars. Run by hand: dotnet run -c Release --project bench/PhysicsBench
+// (the project compiles loops fully at first call, as the game should: otherwise the runtime's
+// on-stack replacement compiles a hot library loop mid-run, a one-off step of about 20 ms)
 using System.Diagnostics;
 using System.Numerics;
 using Morphbot.Engine;
@@ -57,11 +59,20 @@ long gcBefore = GC.CollectionCount(0);
 while (stepTimes.Count < MeasuredSteps)
 {
     double before = time.fixedNow;
+    var jitBefore = System.Runtime.JitInfo.GetCompilationTime(true);
     game.Step();
+    var jitMs = (System.Runtime.JitInfo.GetCompilationTime(true) - jitBefore).TotalMilliseconds;
     if (time.fixedNow > before)
     {
         double ms = physics.lastStepTicks * 1000.0 / Stopwatch.Frequency;
-        if (ms > 2) spikes.Add((stepTimes.Count, ms));
+        if (ms > 2)
+        {
+            spikes.Add((stepTimes.Count, ms));
+            var timings = physics.world.DebugTimings;
+            var parts = new List<string>();
+            for (int k = 0; k < timings.Length; k++) if (timings[k] > 0.5) parts.Add($"{(Jitter2.World.Timings)k} {timings[k]:F1}");
+            Console.WriteLine($"  step #{stepTimes.Count}: {ms:F1} ms (of which compiling code: {jitMs:F1} ms); library phases over 0.5 ms: {string.Join(", ", parts)}");
+        }
         stepTimes.Add(ms);
         stepBytes.Add(physics.lastStepBytes);
         ownBytes += physics.lastStepBytes - physics.lastWorldBytes;
@@ -79,7 +90,6 @@ Console.WriteLine($"allocated per step: median {stepBytes[stepBytes.Count / 2]} 
 Console.WriteLine($"of which outside the library's step: {ownBytes} B in {MeasuredSteps} steps");
 Console.WriteLine($"character Move: {Walker.Ticks * 1000.0 / Stopwatch.Frequency / Math.Max(1, Walker.Moves) * 1000:F1} µs each");
 Console.WriteLine($"cars: {string.Join(", ", cars.Select(c => $"{c.Speed:F0}"))} km/h; triggers entered {Counter.Enters} times");
-foreach (var c in cars) Console.WriteLine($"  car at {c.Transform.Position} up {c.Transform.Up.Y:F2} wheels {c.GroundedWheels} thr {c.ThrottleInput}");
 Console.WriteLine($"trigger stays over the whole run: {Counter.Stays}");
 
 static GameObject Box(string name, Vector3 position, Vector3 size, bool trigger = false)
@@ -156,3 +166,4 @@ sealed class Driver : Behaviour
         car.SteerInput = 0.15f * MathF.Sin(Time.Now * 0.7f + Index);
     }
 }
+

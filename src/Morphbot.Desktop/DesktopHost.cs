@@ -24,6 +24,8 @@ public sealed class DesktopHost : IDisposable
     RenderTexture2D _lowRes;
     bool _lowResLoaded;
     bool _windowOpen;
+    volatile bool _stopRequested;
+    readonly List<System.Runtime.InteropServices.PosixSignalRegistration> _signals = new();
 
     // Frame statistics for the smoke run's closing line.
     readonly List<double> _updateMs = new(), _drawMs = new();
@@ -54,7 +56,7 @@ public sealed class DesktopHost : IDisposable
         _ui = new UiRenderer(Path.Combine(AppContext.BaseDirectory, "Assets", "Fonts"));
 
         string dataDir = _options.DataDir != null ? Path.GetFullPath(_options.DataDir) : FilePrefsStore.DefaultFolder();
-        var prefs = new HostPrefs(Path.Combine(dataDir, "preferences.json"));
+        var prefs = new FilePrefsStore(Path.Combine(dataDir, "prefs.json"));
         _runtime = new Runtime(new RuntimeOptions
         {
             Prefs = prefs,
@@ -66,11 +68,26 @@ public sealed class DesktopHost : IDisposable
             Headless = false,
         });
         _runtime.Logger.AddSink(WriteLine);
-        prefs.Open();
+        _runtime.Application.OpenUrlHandler = OpenLink;
+        Morphbot.Platform.PlatformServices.Start(_runtime, dataDir);
+        if (_options.Offline) Morphbot.Platform.Device.Reachability = Morphbot.Platform.NetworkReachability.NotReachable;
         _runtime.Start(_options.Scene);
+
+        // Ctrl+C or a polite kill ends the loop like closing the window, so progress is saved.
+        foreach (var sig in new[] { System.Runtime.InteropServices.PosixSignal.SIGINT, System.Runtime.InteropServices.PosixSignal.SIGTERM })
+            _signals.Add(System.Runtime.InteropServices.PosixSignalRegistration.Create(sig, c => { c.Cancel = true; _stopRequested = true; }));
 
         int exit = Loop(_runtime);
         return exit;
+    }
+
+    static void ToggleOffline()
+    {
+        bool online = Morphbot.Platform.Device.IsOnline;
+        Morphbot.Platform.Device.Reachability = online
+            ? Morphbot.Platform.NetworkReachability.NotReachable
+            : Morphbot.Platform.NetworkReachability.ReachableViaLocalAreaNetwork;
+        Log.Info(online ? "Network switched off (F9)" : "Network switched on (F9)");
     }
 
     int Loop(Runtime runtime)
@@ -84,8 +101,9 @@ public sealed class DesktopHost : IDisposable
         bool captured = false;
         while (true)
         {
-            if (Raylib.WindowShouldClose()) break;
+            if (Raylib.WindowShouldClose() || _stopRequested) break;
             if (Raylib.IsKeyPressed(KeyboardKey.F11)) Raylib.ToggleBorderlessWindowed();
+            if (Raylib.IsKeyPressed(KeyboardKey.F9)) ToggleOffline();
             runtime.Screen.SetWindowSize(Raylib.GetScreenWidth(), Raylib.GetScreenHeight());
             bool nowFocused = Raylib.IsWindowFocused();
             if (nowFocused != focused) { focused = nowFocused; runtime.SetFocus(focused); }
@@ -163,6 +181,7 @@ public sealed class DesktopHost : IDisposable
         if (_lowResLoaded && _lowRes.Texture.Width == w && _lowRes.Texture.Height == h) return;
         if (_lowResLoaded) Raylib.UnloadRenderTexture(_lowRes);
         _lowRes = Raylib.LoadRenderTexture(w, h);
+        Raylib.SetTextureFilter(_lowRes.Texture, TextureFilter.Bilinear);
         _lowResLoaded = true;
     }
 
@@ -201,7 +220,29 @@ public sealed class DesktopHost : IDisposable
         }
         using var p = Process.GetCurrentProcess();
         return $"Frames: {frames}; update {Median(_updateMs):F2} ms (95%: {P95(_updateMs):F2}), draw {Median(_drawMs):F2} ms (95%: {P95(_drawMs):F2}); " +
+               $"last frame: {_scene!.StaticMeshesDrawn} of {_scene.StaticMeshes} static meshes, {_scene.DynamicDrawn} moving shapes ({_scene.DynamicCulled} culled), {_ui!.ItemsDrawn} UI items; " +
                $"allocated while drawing: {_drawAllocated} bytes; resident {p.WorkingSet64 / (1024 * 1024)} MB (peak {p.PeakWorkingSet64 / (1024 * 1024)} MB)";
+    }
+
+    // Hands a web link to the desktop's opener. Only http and https links go out, as a single argument
+    // (never through a shell), so a link cannot become a command.
+    static void OpenLink(string url)
+    {
+        if (!Uri.TryCreate(url, UriKind.Absolute, out var uri) || (uri.Scheme != Uri.UriSchemeHttp && uri.Scheme != Uri.UriSchemeHttps))
+        {
+            Log.Warning($"Link not opened (only http and https links are): {url}");
+            return;
+        }
+        try
+        {
+            var psi = new ProcessStartInfo("xdg-open") { UseShellExecute = false };
+            psi.ArgumentList.Add(uri.AbsoluteUri);
+            using var p = Process.Start(psi);
+        }
+        catch (Exception e) when (e is System.ComponentModel.Win32Exception or InvalidOperationException)
+        {
+            Log.Warning($"Link could not be opened ({e.Message}): {uri.AbsoluteUri}");
+        }
     }
 
     static void WriteLine(LogLine line)
@@ -216,6 +257,8 @@ public sealed class DesktopHost : IDisposable
 
     public void Dispose()
     {
+        foreach (var s in _signals) s.Dispose();
+        _signals.Clear();
         // Disposing the runtime saves the preferences.
         _runtime?.Dispose();
         _runtime = null;

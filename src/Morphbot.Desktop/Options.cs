@@ -3,7 +3,7 @@ using System.Globalization;
 namespace Morphbot.Desktop;
 
 /// <summary>The command line: <c>--frames N</c>, <c>--screenshot FILE</c>, <c>--data-dir DIR</c>,
-/// <c>--scene NAME</c>, <c>--fullscreen</c>.</summary>
+/// <c>--scene NAME</c>, <c>--fullscreen</c>, <c>--offline</c>.</summary>
 public sealed class Options
 {
     public int Frames { get; private set; }            // 0: run until the window closes or the game quits
@@ -11,6 +11,7 @@ public sealed class Options
     public string? DataDir { get; private set; }
     public string? Scene { get; private set; }
     public bool FullScreen { get; private set; }
+    public bool Offline { get; private set; }
     public bool Help { get; private set; }
 
     public const string Usage = """
@@ -20,6 +21,7 @@ public sealed class Options
           --data-dir DIR     folder of the saved progress (default: $XDG_DATA_HOME/Morphbot or ~/.local/share/Morphbot)
           --scene NAME       start at this scene of the catalogue instead of build index 0
           --fullscreen       start full screen (F11 switches while playing)
+          --offline          start with no network (F9 switches while playing)
           --help             show this text
         """;
 
@@ -60,6 +62,9 @@ public sealed class Options
                     break;
                 case "--fullscreen":
                     o.FullScreen = true;
+                    break;
+                case "--offline":
+                    o.Offline = true;
                     break;
                 case "--help" or "-h":
                     o.Help = true;

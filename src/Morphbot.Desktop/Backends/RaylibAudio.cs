@@ -202,7 +202,8 @@ public sealed unsafe class RaylibAudio : IAudioBackend, IDisposable
     void Feed(Voice v)
     {
         var samples = v.Clip!.Samples;
-        while (Raylib.IsAudioStreamProcessed(v.Stream))
+        // A few buffers at most per frame: a device that drains without playing must not hold the frame.
+        for (int n = 0; n < 4 && Raylib.IsAudioStreamProcessed(v.Stream); n++)
         {
             for (int i = 0; i < StreamFrames; i++)
             {

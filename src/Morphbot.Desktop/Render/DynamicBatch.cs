@@ -21,14 +21,10 @@ public sealed unsafe class DynamicBatch : IDisposable
     Material _material;
     bool _ready;
 
-    public int VerticesThisFrame { get; private set; }
-    public int BufferCount => _buffers.Count;
-
     public void Begin()
     {
         foreach (var b in _buffers) b.Used = 0;
         _current = 0;
-        VerticesThisFrame = 0;
     }
 
     public void Add(PrimitiveMesh mesh, in Matrix4x4 world, Vector4 colour, in Lighting light)
@@ -42,7 +38,6 @@ public sealed unsafe class DynamicBatch : IDisposable
         float* pos = buffer.Mesh.Vertices + buffer.Used * 3;
         byte* col = buffer.Mesh.Colors + buffer.Used * 4;
         buffer.Used += count;
-        VerticesThisFrame += count;
 
         var n = mesh.Normals;
         Vector3 lastN = new(float.NaN);

@@ -57,8 +57,6 @@ public sealed unsafe class FogShader : IDisposable
         _fogColor = Raylib.GetShaderLocation(Shader, "fogColor");
     }
 
-    public bool Valid => Raylib.IsShaderValid(Shader);
-
     public void Set(Vector3 cameraPositionRaylib, float fogStart, float fogEnd, Vector3 fogColour)
     {
         Raylib.SetShaderValue(Shader, _camPos, &cameraPositionRaylib, ShaderUniformDataType.Vec3);

@@ -17,7 +17,8 @@ public sealed class SceneRenderer : IDisposable
 
     public int DynamicDrawn { get; private set; }
     public int DynamicCulled { get; private set; }
-    public StaticChunks Static => _static;
+    public int StaticMeshesDrawn => _static.DrawnLastFrame;
+    public int StaticMeshes => _static.ChunkCount;
 
     static Vector3 Mirror(Vector3 v) => new(-v.X, v.Y, v.Z);
 

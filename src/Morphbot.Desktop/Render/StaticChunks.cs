@@ -37,7 +37,6 @@ public sealed unsafe class StaticChunks : IDisposable
     public int ChunkCount { get; private set; }
     public int DrawnLastFrame { get; private set; }
     public int VertexCount { get; private set; }
-    public int CellsRebuiltLastSync { get; private set; }
 
     /// <summary>Brings the merged meshes up to date with the registry's static renderers.</summary>
     public void Sync(IReadOnlyList<MeshRenderer> renderers, int registryVersion, in Lighting light, long lightHash, Shader shader)
@@ -69,7 +68,6 @@ public sealed unsafe class StaticChunks : IDisposable
                 + col.GetHashCode() + (r.Unlit ? 1 : 0);
         }
 
-        int rebuilt = 0;
         _emptyKeys.Clear();
         foreach (var kv in _cells)
         {
@@ -78,10 +76,8 @@ public sealed unsafe class StaticChunks : IDisposable
             if (cell.Hash == cell.BuiltHash) continue;
             Bake(cell, light);
             cell.BuiltHash = cell.Hash;
-            rebuilt++;
         }
         foreach (var k in _emptyKeys) _cells.Remove(k);
-        CellsRebuiltLastSync = rebuilt;
 
         _drawList.Clear();
         int chunks = 0, vertices = 0;

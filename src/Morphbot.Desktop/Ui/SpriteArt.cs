@@ -24,7 +24,6 @@ public sealed unsafe class SpriteArt : IDisposable
         ["close"] = c => c.Fill(p => MathF.Min(Segment(p, new(0.25f, 0.25f), new(0.75f, 0.75f)), Segment(p, new(0.75f, 0.25f), new(0.25f, 0.75f))) - 0.07f, White),
         ["check"] = c => c.Fill(p => MathF.Min(Segment(p, new(0.2f, 0.52f), new(0.42f, 0.74f)), Segment(p, new(0.42f, 0.74f), new(0.82f, 0.28f))) - 0.07f, White),
         ["circle"] = c => c.Fill(p => Circle(p, new(0.5f, 0.5f), 0.48f), White),
-        ["rounded"] = c => c.Fill(p => Box(p, new(0.5f, 0.5f), new(0.48f, 0.48f), 0.16f), White),
         ["gear"] = Gear,
         ["sound"] = Speaker,
         ["arrow"] = c => c.Fill(p => MathF.Min(Box(p, new(0.4f, 0.5f), new(0.22f, 0.08f), 0.02f), Polygon(p, [new(0.55f, 0.25f), new(0.85f, 0.5f), new(0.55f, 0.75f)])), White),
@@ -33,10 +32,15 @@ public sealed unsafe class SpriteArt : IDisposable
     static readonly Vector4 White = new(1, 1, 1, 1);
     static readonly Vector4 Gold = new(1f, 0.78f, 0.15f, 1);
 
-    /// <summary>The texture for a sprite name, or null when no picture of that name exists.</summary>
+    // Names that mean a flat shape rather than a picture: drawn as a plain (optionally rounded) rectangle,
+    // so they stay crisp at any size.
+    static readonly HashSet<string> Flat = new(StringComparer.OrdinalIgnoreCase) { "rounded", "panel", "square", "white", "background", "bar" };
+
+    /// <summary>The texture for a sprite name, or null when the name is a flat shape or no picture of that name exists.</summary>
     public Texture2D? Get(string name)
     {
         if (_cache.TryGetValue(name, out var t)) return t;
+        if (Flat.Contains(name)) return null;
         if (_unknown.Contains(name)) return null;
         if (!Painters.TryGetValue(name, out var painter)) { _unknown.Add(name); return null; }
         var canvas = new Canvas(Size);
@@ -45,8 +49,6 @@ public sealed unsafe class SpriteArt : IDisposable
         _cache[name] = t;
         return t;
     }
-
-    public static bool Knows(string name) => Painters.ContainsKey(name);
 
     public void Dispose()
     {

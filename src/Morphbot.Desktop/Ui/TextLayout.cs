@@ -52,15 +52,6 @@ public sealed class TextLayout
         }
     }
 
-    /// <summary>Size a label needs, for layout of fitted boxes.</summary>
-    public (float Width, float Height) Measure(string text, float maxWidth, float size, bool bold, bool rich)
-    {
-        int lines = Break(text, maxWidth, size, bold, rich, true);
-        float w = 0;
-        for (int l = 0; l < lines; l++) w = MathF.Max(w, _lineWidth[l]);
-        return (w, lines * FontSet.LineHeight(size));
-    }
-
     // Splits into lines; returns the count. Spaces at a wrap point are dropped.
     int Break(string text, float maxWidth, float size, bool bold, bool rich, bool wrap)
     {

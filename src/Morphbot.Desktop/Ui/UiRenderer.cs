@@ -105,7 +105,7 @@ public sealed class UiRenderer : IDisposable
         ButtonTint(img, ref c, ref alpha);
         var colour = ToColour(c, alpha);
         if (colour.A == 0) return;
-        Texture2D? tex = img.Sprite is { } sprite ? _sprites.Get(sprite.Name) : null;
+        Texture2D? tex = img.Sprite is { Name: { } spriteName } ? _sprites.Get(spriteName) : null;
         if (tex != null && img.PreserveAspect)
         {
             // Pictures drawn by code are square.
@@ -194,9 +194,9 @@ public sealed class UiRenderer : IDisposable
                     break;
                 }
                 case GuiCommandKind.Texture:
-                    if (cmd.Texture == null) break;
+                    if (cmd.Texture?.Name is not { } textureName) break;
                     if (r.Width <= 0 || r.Height <= 0) r = new Rectangle(r.X, r.Y, SpriteArt.Size * sx, SpriteArt.Size * sy);
-                    Painter2D.Image(r, _sprites.Get(cmd.Texture.Name), ToColour(tint, 1), FillKind.Simple, 1, 0, true);
+                    Painter2D.Image(r, _sprites.Get(textureName), ToColour(tint, 1), FillKind.Simple, 1, 0, true);
                     break;
             }
         }

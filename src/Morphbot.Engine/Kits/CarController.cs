@@ -40,13 +40,13 @@ public sealed class CarController : Behaviour
     /// <summary>Drive force at the rear wheels at full throttle from a standstill, newtons.</summary>
     public float EngineForce = 14000f;
     /// <summary>Total brake force at full brake, newtons.</summary>
-    public float BrakeForce = 16000f;
+    public float BrakeForce = 11000f;
     /// <summary>Top speed forward under the engine alone, km/h.</summary>
     public float MaxSpeed = 180f;
     public float MaxReverseSpeed = 40f;
     /// <summary>Steering lock at low speed, degrees; it narrows as speed grows.</summary>
     public float MaxSteerAngle = 35f;
-    public float AntiRoll = 6000f;
+    public float AntiRoll = 20000f;
     public float AirResistance = 0.35f;
 
     [NonSerialized] Rigidbody? body;
@@ -74,6 +74,7 @@ public sealed class CarController : Behaviour
     protected override void OnEnable()
     {
         body = GetComponent<Rigidbody>();
+        if (body) body!.Interpolate = true; // drawn smoothly at any frame rate
         system = PhysicsSystem.Of(Runtime.Current);
         if (system != null && !system.cars.Contains(this)) system.cars.Add(this);
     }
@@ -124,7 +125,7 @@ public sealed class CarController : Behaviour
         var v = rb.Velocity;
         float along = Vector3.Dot(v, forward);
         float speedKmh = v.Length() * 3.6f;
-        float steerDeg = steer * MaxSteerAngle * Math.Clamp(1f - MathF.Abs(along) * 3.6f / (MaxSpeed * 1.5f), 0.3f, 1f);
+        float steerDeg = steer * MaxSteerAngle * Math.Clamp(1f - MathF.Abs(along) * 3.6f / (MaxSpeed * 1.1f), 0.15f, 1f);
         float massShare = rb.Mass / 4f;
 
         bool drive = EngineRunning && !GasCut;
@@ -186,17 +187,19 @@ public sealed class CarController : Behaviour
             if (brake > 0f)
             {
                 float stop = MathF.Abs(vLong) * massShare / dt;
-                fLong -= MathF.Sign(vLong) * MathF.Min(brake * BrakeForce / 4f, stop);
+                // biased to the front, so that a braking car does not spin
+                fLong -= MathF.Sign(vLong) * MathF.Min(brake * BrakeForce * (front ? 0.3f : 0.2f), stop);
             }
             if (throttle <= 0f && brake <= 0f) fLong -= vLong * 40f; // rolling resistance and engine braking
-            float limit = w.Grip * load;
+            // rear tyres hold a little better: the car runs wide rather than spinning
+            float limit = w.Grip * load * (front ? 1f : 1.15f);
             float mag = MathF.Sqrt(fLong * fLong + fSide * fSide);
             if (mag > limit && mag > 0f) { fLong *= limit / mag; fSide *= limit / mag; }
             pushes[pushCount] = (wheelForward * fLong + side * fSide) * dt; points[pushCount++] = hit.Point;
         }
         for (int i = 0; i < pushCount; i++) rb.AddImpulseAtPosition(pushes[i], points[i]);
 
-        // anti-roll: each axle's sides share their compression
+        // anti-roll: the more compressed side of an axle is held up, the other pulled down
         for (int axle = 0; axle < 4; axle += 2)
         {
             if (axle + 1 >= Wheels.Length) break;
@@ -204,8 +207,8 @@ public sealed class CarController : Behaviour
             var left = Wheels[axle + 1];
             if (right == null || left == null || !right || !left) continue;
             float diff = (compression[axle] - compression[axle + 1]) * AntiRoll;
-            if (right.IsGrounded) rb.AddImpulseAtPosition(up * (-diff * dt), right.Transform.Position);
-            if (left.IsGrounded) rb.AddImpulseAtPosition(up * (diff * dt), left.Transform.Position);
+            if (right.IsGrounded) rb.AddImpulseAtPosition(up * (diff * dt), right.Transform.Position);
+            if (left.IsGrounded) rb.AddImpulseAtPosition(up * (-diff * dt), left.Transform.Position);
         }
 
         if (AirResistance > 0f && speedKmh > 0f) rb.AddImpulseAtPosition(-v * (v.Length() * AirResistance * dt), rb.WorldCenterOfMass);

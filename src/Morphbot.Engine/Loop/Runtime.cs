@@ -56,6 +56,7 @@ public sealed partial class Runtime : IDisposable
         current = this;
         Headless = options.Headless;
         PrefsStore = options.Prefs ?? new MemoryPrefsStore();
+        if (PrefsStore is FilePrefsStore { PendingError: { } err } file) { Logger.Write(LogLevel.Error, err); file.PendingError = null; }
         Lifecycle = new Lifecycle(this);
         Invokes = new InvokeScheduler(this);
         Routines = new RoutineScheduler(this);

@@ -91,16 +91,58 @@ internal sealed partial class PhysicsSystem : EngineSystem
                 b.AngularVelocity = JVector.Zero;
                 rb.hasMoveTarget = rb.hasRotateTarget = rb.movedByTarget = false;
             }
-            else if (!b.IsActive || rb.IsKinematic) continue;
+            else if (!b.IsActive || rb.IsKinematic)
+            {
+                if (rb.hasStepPose) { rb.previousStepPosition = rb.stepPosition; rb.previousStepRotation = rb.stepRotation; }
+                continue;
+            }
             Quaternion q = b.Orientation;
-            Vector3 p = b.Position;
-            rb.Transform.SetWorldPoseFromPhysics(p - Vector3.Transform(rb.com, q), q);
+            Vector3 p = b.Position - Vector3.Transform(rb.com, q);
+            rb.Transform.SetWorldPoseFromPhysics(p, q);
+            if (rb.Interpolate)
+            {
+                if (rb.hasStepPose) { rb.previousStepPosition = rb.stepPosition; rb.previousStepRotation = rb.stepRotation; }
+                else { rb.previousStepPosition = p; rb.previousStepRotation = q; }
+                rb.stepPosition = p;
+                rb.stepRotation = q;
+                rb.hasStepPose = true;
+            }
         }
 
         FindContacts();
         DeliverContacts();
         lastStepTicks = System.Diagnostics.Stopwatch.GetTimestamp() - t0;
         lastStepBytes = GC.GetAllocatedBytesForCurrentThread() - b0;
+    }
+
+    /// <summary>Before the fixed steps: interpolated transforms go back to their bodies' poses.</summary>
+    protected internal override void OnInputPolled()
+    {
+        for (int i = 0; i < bodies.Count; i++)
+        {
+            var rb = bodies[i];
+            if (!rb.showingInterpolated) continue;
+            rb.showingInterpolated = false;
+            if (!rb.poseDirty) rb.Transform.SetWorldPoseFromPhysics(rb.stepPosition, rb.stepRotation);
+        }
+    }
+
+    /// <summary>After Update: bodies that interpolate show the pose between their last two steps.</summary>
+    protected internal override void OnUpdate()
+    {
+        var time = Runtime.TimeState;
+        float dt = time.FixedDeltaTime;
+        if (dt <= 0f) return;
+        float alpha = Math.Clamp((float)((time.now - time.fixedNow) / dt), 0f, 1f);
+        for (int i = 0; i < bodies.Count; i++)
+        {
+            var rb = bodies[i];
+            if (!rb.Interpolate || !rb.hasStepPose || rb.poseDirty || rb.IsKinematic) continue;
+            var p = Vector3.Lerp(rb.previousStepPosition, rb.stepPosition, alpha);
+            var q = Quaternion.Slerp(rb.previousStepRotation, rb.stepRotation, alpha);
+            rb.Transform.SetWorldPoseFromPhysics(p, q);
+            rb.showingInterpolated = true;
+        }
     }
 
     void PrepareKinematic(Rigidbody rb, RigidBody b, float dt)
@@ -369,6 +411,7 @@ internal sealed partial class PhysicsSystem : EngineSystem
             {
                 var rb = dirtyBodies[i];
                 rb.poseDirty = false;
+                rb.hasStepPose = false;
                 var b = rb.body;
                 if (b == null) continue;
                 var t = rb.Transform;
@@ -477,8 +520,13 @@ internal sealed partial class PhysicsSystem : EngineSystem
             case PrimitiveShape.Sphere: go.AddComponent<SphereCollider>(); break;
             case PrimitiveShape.Capsule: go.AddComponent<CapsuleCollider>(); break;
             case PrimitiveShape.Cylinder: go.AddComponent<CapsuleCollider>(); break;
-            case PrimitiveShape.Plane: go.AddComponent<BoxCollider>().Size = new Vector3(10f, 0f, 10f); break;
-            case PrimitiveShape.Quad: go.AddComponent<BoxCollider>().Size = new Vector3(1f, 1f, 0f); break;
+            case PrimitiveShape.Plane:
+                // a slab under the plane's surface, thick enough that fast bodies do not slip through
+                var slab = go.AddComponent<BoxCollider>();
+                slab.Size = new Vector3(10f, 0.2f, 10f);
+                slab.Center = new Vector3(0f, -0.1f, 0f);
+                break;
+            case PrimitiveShape.Quad: go.AddComponent<BoxCollider>().Size = new Vector3(1f, 1f, 0.02f); break;
             default: go.AddComponent<BoxCollider>(); break;
         }
     }

@@ -36,6 +36,16 @@ public sealed class Rigidbody : Behaviour
     [NonSerialized] internal Vector3 moveTarget;
     [NonSerialized] internal Quaternion rotateTarget;
     [NonSerialized] Action<Transform>? poseHandler;
+    // poses at the end of the last two steps, for drawing in between
+    [NonSerialized] internal Vector3 stepPosition, previousStepPosition;
+    [NonSerialized] internal Quaternion stepRotation, previousStepRotation;
+    [NonSerialized] internal bool hasStepPose, showingInterpolated;
+
+    /// <summary>
+    /// Drawn smoothly between physics steps: after Update (for LateUpdate and drawing) its transform shows
+    /// the pose between the last two steps; FixedUpdate and Update see the step's own pose.
+    /// </summary>
+    public bool Interpolate { get; set; }
 
     /// <summary>World units per second. A kinematic body ignores what is set (it moves only by code).</summary>
     public Vector3 Velocity
@@ -175,6 +185,7 @@ public sealed class Rigidbody : Behaviour
         {
             system!.SyncTransforms();
             var q = Transform.Rotation;
+            hasStepPose = false;
             body.Position = position + Vector3.Transform(com, q);
             Transform.SetWorldPoseFromPhysics(position, q);
         }
@@ -189,6 +200,7 @@ public sealed class Rigidbody : Behaviour
         {
             system!.SyncTransforms();
             var p = Transform.Position;
+            hasStepPose = false;
             body.Orientation = rotation;
             body.Position = p + Vector3.Transform(com, rotation);
             Transform.SetWorldPoseFromPhysics(p, rotation);

@@ -73,6 +73,8 @@ public sealed class FilePrefsStore : MemoryPrefsStore
     public string Path { get; }
     public double AutoSaveDelay { get; set; } = 1.0;
     double dirtySince = -1, lastNow;
+    /// <summary>A load error met before any runtime existed; the runtime logs it when it takes the store.</summary>
+    internal string? PendingError;
     /// <summary>Test hook: runs after the temporary file is written, before the rename.</summary>
     internal Action? BeforeRename;
 
@@ -105,7 +107,8 @@ public sealed class FilePrefsStore : MemoryPrefsStore
             string aside = Path + ".damaged-" + DateTime.UtcNow.ToString("yyyyMMddHHmmss", CultureInfo.InvariantCulture);
             try { File.Move(Path, aside, true); }
             catch (Exception moveEx) { aside = $"(could not be moved: {moveEx.Message})"; }
-            Log.Error($"Preferences file {Path} could not be read ({ex.Message}); kept as {aside}; starting with empty preferences");
+            PendingError = $"Preferences file {Path} could not be read ({ex.Message}); kept as {aside}; starting with empty preferences";
+            if (Runtime.TryCurrent != null) { Log.Error(PendingError); PendingError = null; }
         }
     }
 

@@ -71,6 +71,7 @@ public sealed class Gui
     readonly List<GuiCommand> commands = new(64);
     readonly List<GuiRect> controls = new(16), lastControls = new(16);
     Runtime? rt;
+    int passFrame = -1;
     Vector2 pressStart = new(float.NaN, float.NaN);
 
     public IReadOnlyList<GuiCommand> Commands => commands;
@@ -83,6 +84,7 @@ public sealed class Gui
     internal void BeginFrame(Runtime runtime)
     {
         rt = runtime;
+        passFrame = runtime.TimeState.FrameCount;
         commands.Clear();
         lastControls.Clear();
         lastControls.AddRange(controls);
@@ -106,7 +108,7 @@ public sealed class Gui
     }
 
     /// <summary>
-    /// True when the pointer is over a button or box that the overlay drew last frame (code in Update,
+    /// True when the pointer is over a button or box of the last complete overlay pass (code in Update,
     /// which runs before this frame's pass, asks this to leave clicks on overlay controls alone).
     /// </summary>
     public bool IsPointerOverControl
@@ -114,7 +116,9 @@ public sealed class Gui
         get
         {
             var p = PointerTopLeft;
-            for (int i = 0; i < lastControls.Count; i++) if (lastControls[i].Contains(p)) return true;
+            // before this frame's pass the last complete one is what was recorded so far
+            var list = rt != null && rt.TimeState.FrameCount > passFrame ? controls : lastControls;
+            for (int i = 0; i < list.Count; i++) if (list[i].Contains(p)) return true;
             return false;
         }
     }

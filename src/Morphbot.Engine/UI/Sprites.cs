@@ -38,6 +38,8 @@ public static class Sprites
     public const string Home = "home";
     public const string Restart = "restart";
     public const string Clock = "clock";
+    /// <summary>Speaker: sound and music switches.</summary>
+    public const string Sound = "sound";
     public const string Crosshair = "crosshair";
     public const string Target = "target";
 
@@ -54,7 +56,7 @@ public static class Sprites
     public static readonly IReadOnlyList<string> All =
     [
         Panel, Rounded, Circle, Ring, Bar, Glow,
-        Coin, Star, Heart, Lock, Check, Close, ArrowLeft, ArrowRight, Play, Pause, Gear, Home, Restart, Clock, Crosshair, Target,
+        Coin, Star, Heart, Lock, Check, Close, ArrowLeft, ArrowRight, Play, Pause, Gear, Home, Restart, Clock, Sound, Crosshair, Target,
         Gun, Rocket, Hammer, Tornado, Car, Dino, Robot,
     ];
 

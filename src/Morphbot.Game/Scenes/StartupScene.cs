@@ -9,6 +9,7 @@ static class StartupScene
     {
         var cam = new GameObject("Main Camera");
         cam.AddComponent<Camera>().ClearColor = Color.FromHex(0x101820);
+        Services.ServicesScene.BuildServices();
         new GameObject("Startup").AddComponent<StartupGo>();
     }
 

@@ -62,6 +62,16 @@ public sealed class PrefsAndTimeTests : IDisposable
     }
 
     [Fact]
+    public void ADamagedFileOpenedBeforeTheRuntimeIsReportedWhenTheRuntimeStarts()
+    {
+        Directory.CreateDirectory(dir);
+        File.WriteAllText(FilePath, "[1,2");
+        var store = new FilePrefsStore(FilePath); // the desktop opens its store before the runtime exists
+        using var game = new HeadlessGame(null, store);
+        Assert.Contains(game.Log, l => l.Level == LogLevel.Error && l.Text.Contains("could not be read"));
+    }
+
+    [Fact]
     public void ASaveInterruptedBeforeTheRenameLeavesTheOldFileWhole()
     {
         using var game = new HeadlessGame();

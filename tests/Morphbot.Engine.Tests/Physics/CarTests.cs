@@ -50,8 +50,12 @@ public class CarTests
 
         car.ThrottleInput = 0f;
         car.BrakeInput = 1f;
-        game.Advance(4f);
+        float fast = car.Speed;
+        game.Advance(1f);
+        Assert.True(fast - car.Speed > 25f, $"a second of braking from {fast} km/h leaves {car.Speed} km/h");
+        game.Advance(5f);
         Assert.True(car.Speed < 2f, $"braked to {car.Speed} km/h");
+        Assert.True(car.Transform.Forward.Z > 0.99f, "it brakes in a straight line");
     }
 
     [Fact]

@@ -230,6 +230,31 @@ public class ContactLifetimeTests
     }
 
     [Fact]
+    public void TurningASolidIntoATriggerLetsBodiesThroughAndReportsThem()
+    {
+        using var game = new HeadlessGame();
+        var floor = World.Floor();
+        var floorLog = floor.AddComponent<ContactLog>();
+        var ball = World.Box("ball", new Vector3(0, 0.6f, 0), Vector3.One);
+        World.Body(ball);
+        game.Advance(1f);
+        Assert.Equal(0.5f, ball.Transform.Position.Y, 1);
+        Assert.Equal(1, floorLog.Count("CollisionEnter"));
+
+        floor.GetComponent<BoxCollider>()!.IsTrigger = true;
+        game.Advance(0.5f);
+        Assert.True(ball.Transform.Position.Y < 0f);
+        Assert.Equal(0, floorLog.Count("CollisionExit"));
+        Assert.Equal(1, floorLog.Count("TriggerEnter"));
+
+        floor.GetComponent<BoxCollider>()!.IsTrigger = false;
+        ball.Transform.Position = new Vector3(0, 3, 0);
+        ball.GetComponent<Rigidbody>()!.Velocity = Vector3.Zero;
+        game.Advance(1.5f);
+        Assert.Equal(0.5f, ball.Transform.Position.Y, 1);
+    }
+
+    [Fact]
     public void StepsAllocateNothingOutsideTheLibrary()
     {
         using var game = new HeadlessGame();

@@ -1,7 +1,6 @@
 using System.Numerics;
 using Morphbot.Engine;
 
-
 namespace Morphbot.Engine.Tests.Physics;
 
 /// <summary>Records contact callbacks as "Kind:other" lines, with the fixed step they came in.</summary>

@@ -51,7 +51,7 @@ public class SplashScript : Behaviour
     {
         Guard.Run(() =>
         {
-            Links.Open(privacyPolicyLink);
+            Platform.Device.OpenUrl(privacyPolicyLink);
             Click();
         });
     }
