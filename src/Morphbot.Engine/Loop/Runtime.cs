@@ -74,6 +74,7 @@ public sealed partial class Runtime : IDisposable
     {
         systems.Add(new PhysicsSystem(this));
         systems.Add(new UiSystem(this));
+        systems.AddRange(CreateMotionSystems(this));
     }
 
     public T? GetSystem<T>() where T : EngineSystem
