@@ -299,7 +299,7 @@ public partial class GameManager : Behaviour
     void RadarFollow(GameObject form)
     {
         var radar = miniMap.GetComponent<RadarMap>();
-        if (radar != null) radar.Target = form.Transform;
+        if (radar != null) radar.Follow = form.Transform;
     }
 
     static void MiniMapTarget(MiniMap map, GameObject? target) => map.Target = target ? target!.Transform : null;
