@@ -22,12 +22,6 @@ namespace Morphbot.Gameplay
             if (spawnedEnemies.Remove(enemy)) CurrentEnemyCount -= 1;
         }
     }
-
-    /// <summary>Stand-in: the robot's hammer throw (the abilities work replaces it).</summary>
-    public class ThrowController : Behaviour
-    {
-        public bool aiming;
-    }
 }
 
 namespace Morphbot.Missions
