@@ -12,6 +12,8 @@ public class WheelVisual : Behaviour
     public Quaternion restRotation = Mathx.Euler(0f, 0f, 90f);
     public bool steers;
     public bool spins = true;
+    /// <summary>Off for parts that only turn with the steering (a handlebar).</summary>
+    public bool followsSuspension = true;
 
     [NonSerialized] float spin;
 
@@ -22,6 +24,8 @@ public class WheelVisual : Behaviour
         if (spins) spin = (spin + w.Rpm / 60f * 360f * Time.DeltaTime) % 360f;
         float drop = w.SuspensionDistance - w.Compression;
         var steer = steers ? Mathx.Euler(0f, w.SteerAngle, 0f) : Quaternion.Identity;
-        tyre!.SetLocalPositionAndRotation(new Vector3(0f, -drop, 0f), steer * Mathx.Euler(spin, 0f, 0f) * restRotation);
+        var rotation = steer * Mathx.Euler(spin, 0f, 0f) * restRotation;
+        if (followsSuspension) tyre!.SetLocalPositionAndRotation(new Vector3(0f, -drop, 0f), rotation);
+        else tyre!.LocalRotation = rotation;
     }
 }
