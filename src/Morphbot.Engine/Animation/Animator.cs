@@ -39,6 +39,7 @@ public sealed class Animator : Behaviour, IAnimationPlayer
     [NonSerialized] AnimatorController? bound;
     [NonSerialized] int boundVersion = -1;
     [NonSerialized] HashSet<string>? warned;
+    [NonSerialized] bool dirty = true; // the pose needs writing even though no time passed
 
     /// <summary>The animation set. Setting another one starts it at its default states.</summary>
     public AnimatorController? Controller
@@ -80,6 +81,7 @@ public sealed class Animator : Behaviour, IAnimationPlayer
         bool same = ReferenceEquals(bound, c);
         bound = c;
         boundVersion = c?.Version ?? -1;
+        dirty = true;
         if (c == null) { layers = []; values = []; return; }
         c.Prepare();
         var ps = c.Parameters;
@@ -161,6 +163,7 @@ public sealed class Animator : Behaviour, IAnimationPlayer
         ref var L = ref layers[li];
         L.From = null; L.Fade = L.FadeLength = 0;
         Enter(ref L, s!, normalizedTime);
+        dirty = true;
     }
 
     /// <summary>Blends into a state over <paramref name="seconds"/>.</summary>
@@ -169,6 +172,7 @@ public sealed class Animator : Behaviour, IAnimationPlayer
         if (!FindState(stateName, layer, out int li, out var s)) return;
         ref var L = ref layers[li];
         Go(ref L, s!, seconds);
+        dirty = true;
     }
 
     static void Enter(ref LayerState L, AnimatorState s, float normalizedTime)
@@ -240,7 +244,9 @@ public sealed class Animator : Behaviour, IAnimationPlayer
             }
             if (layers[li].From == null) Transitions(li, c.Layers[li]);
         }
-        Pose();
+        // while the game is paused a held pose need not be written again
+        if (dt != 0 || dirty) Pose();
+        dirty = false;
     }
 
     void Transitions(int li, AnimatorLayer layer)
@@ -269,6 +275,7 @@ public sealed class Animator : Behaviour, IAnimationPlayer
             for (int k = 0; k < idx.Length; k++)
                 if (idx[k] >= 0 && controller!.Parameters[idx[k]].Type == AnimatorParameterType.Trigger) values[idx[k]] = 0;
             Go(ref L, t.Target, t.Duration);
+            dirty = true;
             return true;
         }
         return false;

@@ -14,8 +14,6 @@ public sealed class AudioClip : Obj
     public float Length => Samples.Length / (float)SampleRate;
     /// <summary>Host-side handle (the desktop's loaded sound).</summary>
     [NonSerialized] internal object? HostHandle;
-    /// <summary>The host's handle for this clip, for hosts outside this assembly.</summary>
-    public object? Handle { get => HostHandle; set => HostHandle = value; }
 }
 
 /// <summary>

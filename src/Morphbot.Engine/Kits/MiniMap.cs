@@ -162,13 +162,16 @@ public abstract class MapView : Behaviour
         return true;
     }
 
+    // a white box tinted by the overlay colour paints in that colour
+    static readonly GuiStyle Plain = new() { Background = Color.White };
+
     protected override void OnGui(Gui gui)
     {
         if (!DrawOverlay || !Visible) return;
         var r = ScreenRect;
         var keep = gui.Color;
         gui.Color = Background;
-        gui.Box(r);
+        gui.Box(r, "", Plain);
         float px = Runtime.Current.Screen.Height / 1080f;
         for (int i = 0; i < marks.Count; i++)
         {
@@ -177,7 +180,7 @@ public abstract class MapView : Behaviour
             float cx = r.X + (m.Position.X * 0.5f + 0.5f) * r.Width, cy = r.Y + (0.5f - m.Position.Y * 0.5f) * r.Height;
             gui.Color = m.Color;
             if (m.Icon != null) gui.DrawTexture(new GuiRect(cx - s / 2, cy - s / 2, s, s), m.Icon);
-            else gui.Box(new GuiRect(cx - s / 2, cy - s / 2, s, s));
+            else gui.Box(new GuiRect(cx - s / 2, cy - s / 2, s, s), "", Plain);
         }
         gui.Color = keep;
     }

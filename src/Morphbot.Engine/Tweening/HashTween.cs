@@ -6,7 +6,7 @@ namespace Morphbot.Engine;
 /// <summary>
 /// Settings of a hash-configured tween, by key (case-insensitive): "position", "rotation", "scale",
 /// "x", "y", "z", "time", "delay", "islocal", "easetype", "looptype", "oncomplete",
-/// "oncompletetarget", "oncompleteparams", "ignoretimescale". Numbers may be any numeric type.
+/// "oncompletetarget", "oncompleteparams", "ignoretimescale". Keys may also be characters ('x'); numbers may be any numeric type.
 /// </summary>
 public sealed class TweenArgs : Dictionary<string, object?>
 {
@@ -19,7 +19,9 @@ public sealed class TweenArgs : Dictionary<string, object?>
         if (pairs.Length % 2 != 0) { Log.Error("TweenArgs.Hash needs key, value pairs"); return a; }
         for (int i = 0; i < pairs.Length; i += 2)
         {
+            // an axis may be named by a character ('y')
             if (pairs[i] is string k) a[k] = pairs[i + 1];
+            else if (pairs[i] is char ch) a[ch.ToString()] = pairs[i + 1];
             else Log.Error($"TweenArgs.Hash: key {i / 2} is not a string");
         }
         return a;

@@ -130,7 +130,8 @@ public class TweenTests
         var door = new GameObject("door");
         var rx = door.AddComponent<DoorReceiver>();
         door.Transform.LocalEulerAngles = new Vector3(0, 10, 0);
-        HashTween.RotateTo(door, TweenArgs.Hash("y", 90f, "time", 1, "islocal", true, "easetype", "linear",
+        char axis = 'y';
+        HashTween.RotateTo(door, TweenArgs.Hash(axis, 90f, "time", 1, "islocal", true, "easetype", "linear",
             "oncomplete", "Opened", "oncompleteparams", 7));
         game.Advance(0.5f);
         Assert.InRange(door.Transform.LocalEulerAngles.Y, 48f, 52f);

@@ -22,6 +22,19 @@ namespace Morphbot.Gameplay
             if (spawnedEnemies.Remove(enemy)) CurrentEnemyCount -= 1;
         }
     }
+
+    /// <summary>
+    /// A burning or smoking effect that plays and stops: shows its visual while playing. Stand-in until the
+    /// engine has particles of its own.
+    /// </summary>
+    public class ParticleBurst : Behaviour
+    {
+        public GameObject? Visual;
+        [NonSerialized] bool playing;
+        public bool IsPlaying => playing;
+        public void Play() { playing = true; if (Visual) Visual!.SetActive(true); }
+        public void Stop() { playing = false; if (Visual) Visual!.SetActive(false); }
+    }
 }
 
 namespace Morphbot.Missions
