@@ -75,4 +75,17 @@ public class FormSceneTests : GameFixture
         Assert.True(gm.players[0].ActiveInHierarchy);
         Assert.False(car.ActiveInHierarchy);
     }
+
+    [Fact]
+    public void WalkingIntoTheLevelsCoinCountsItForTheLevelOnly()
+    {
+        var gm = Start();
+        Game.Prefs.SetInt(Keys.Cash, 0);
+        var robot = gm.players[0];
+        Game.Input.Press(Key.W);
+        Assert.True(Game.StepUntil(() => robot.Transform.Position.Z > 31f, 20f), $"robot at {robot.Transform.Position}");
+        Game.Input.Release(Key.W);
+        Assert.True(gm.coinsEarned >= 100, $"coins {gm.coinsEarned}");
+        Assert.Equal(0, Game.Prefs.GetInt(Keys.Cash));
+    }
 }

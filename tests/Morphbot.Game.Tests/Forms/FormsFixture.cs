@@ -129,14 +129,5 @@ sealed class FakeAds : Behaviour, IInterstitialAds
 /// <summary>Puts the game's process-wide values back to their start.</summary>
 static class GameStatics
 {
-    public static void Reset()
-    {
-        GameManager.Instance = null;
-        GameManager.SelectedPlayerAtRunTime = 0;
-        GameManager.RpgCounter = GameManager.HammerCounter = GameManager.TornadoCounter = 0;
-        General.Instance = null;
-        DamageManager.PlayerHp = 0;
-        Morphbot.Missions.aircontrol.ins = null;
-        RemoteConfigurationSetting.instance = null;
-    }
+    public static void Reset() => GameFixture.ResetGameStatics();
 }

@@ -51,6 +51,9 @@ static partial class FormsBuilder
         Adopt(hud.BackToRobot[1], dino);
         Adopt(hud.FormFireButtons[1], dino);
         BackButton(s, 1);
+        // entries 0 and 1 are never switched by the form changes: the dino's show with its control set
+        hud.BackToRobot[1].SetActive(true);
+        hud.FormFireButtons[1].SetActive(true);
 
         // the vehicles' controls: one stick for all, and each vehicle's own buttons
         var cars = hud.VehicleControls.Transform;
@@ -70,7 +73,7 @@ static partial class FormsBuilder
         for (int k = 1; k < 9; k++)
         {
             var b = Button(row.Transform, "To" + ChangeLabels[k], ChangeLabels[k], k == 1 ? Sprites.Dino : Sprites.Car,
-                Key.Alpha0 + k, GameManager.Num(k), 0.5f, 0f, new Vector2((k - 4.5f) * 150f, 50f), new Vector2(140f, 120f), ChangeColor, 22);
+                Key.Alpha0 + k, GameManager.Num(k), 0.5f, 0f, new Vector2((k - 4.5f) * 118f - 45f, 40f), new Vector2(110f, 110f), ChangeColor, 20);
             b.OnClick.AddCall(gm, Into[k]);
         }
         gm.vehicleChangeToRobotButton = hud.BackToRobot;

@@ -65,8 +65,8 @@ static partial class FormsBuilder
         return box;
     }
 
-    /// <summary>Health packs in every level: they heal only while the bar has room for a whole pack.</summary>
-    static void HealthPacks(Scene s)
+    /// <summary>Coins and health packs in every level (the arena runs from x −26 to 26 and z 8 to 60).</summary>
+    static void LevelPickups(Scene s)
     {
         var levels = s.Gm.levels;
         for (int i = 0; i < levels.Length; i++)
@@ -77,10 +77,33 @@ static partial class FormsBuilder
             for (int p = 0; p < packs; p++)
             {
                 float a = (i * 47f + p * 137f) * Mathx.Deg2Rad;
-                var at = new Vector3(MathF.Cos(a) * 14f, 0f, 28f + MathF.Sin(a) * 14f);
-                HealthPack(level.Transform, at);
+                HealthPack(level.Transform, new Vector3(MathF.Cos(a) * 14f, 0f, 28f + MathF.Sin(a) * 14f));
+            }
+            // a trail of coins across the arena, turning with the level number
+            int coins = 5 + 2 * (i / 8); // odd: one lies on the arena's middle line
+            float turn = i * 23f * Mathx.Deg2Rad;
+            var dir = new Vector3(MathF.Cos(turn), 0f, MathF.Sin(turn));
+            for (int c = 0; c < coins; c++)
+            {
+                float along = (c - (coins - 1) * 0.5f) * 3f;
+                Coin(level.Transform, new Vector3(0f, 0f, 30f) + dir * along);
             }
         }
+    }
+
+    internal static GameObject Coin(Transform parent, Vector3 at)
+    {
+        var coin = Node(parent, "Coin", at);
+        coin.Tag = Tags.Coin;
+        var trigger = coin.AddComponent<BoxCollider>();
+        trigger.IsTrigger = true;
+        trigger.Size = new Vector3(1.2f, 2f, 1.2f);
+        trigger.Center = new Vector3(0f, 1f, 0f);
+        var look = Node(coin.Transform, "Look", new Vector3(0f, 1f, 0f));
+        Part(look.Transform, "Face", PrimitiveShape.Cylinder, Vector3.Zero, new Vector3(0.8f, 0.06f, 0.8f), Gold, new Vector3(90f, 0f, 0f));
+        Part(look.Transform, "Star", PrimitiveShape.Cube, Vector3.Zero, new Vector3(0.3f, 0.3f, 0.14f), Color.FromHex(0xE0A800), new Vector3(0f, 0f, 45f));
+        look.AddComponent<Spinner>().DegreesPerSecond = 120f;
+        return coin;
     }
 
     internal static GameObject HealthPack(Transform parent, Vector3 at)

@@ -64,7 +64,7 @@ static partial class FormsBuilder
         thrower.weapon = hammer.Transform;
         thrower.hand = hand;
         thrower.curvePoint = Node(rt, "RecallCurve", new Vector3(-2.5f, 3.5f, 4f)).Transform;
-        thrower.axecam = Node(rt, "AimPoint", new Vector3(0.9f, 1.6f, 5f));
+        thrower.axecam = Node(rt, "AimPoint", new Vector3(0.8f, 1.4f, 3f));
         thrower.explosion = impact;
         thrower.trailRenderer = trail;
         thrower.glowParticle = hand.GameObject.AddComponent<ParticleBurst>();
@@ -75,8 +75,8 @@ static partial class FormsBuilder
         thrower.playercamera = robotCam;
         var rig = robotCam.GetComponent<FreeLookRig>() ?? robotCam.AddComponent<FreeLookRig>();
         rig.Follow = rt;
-        rig.Distance = 6.5f;
-        rig.Height = 1.2f;
+        rig.Distance = 9f;
+        rig.Height = 0.5f;
         rig.RequireDrag = false;
         rig.SensitivityX = 1.5f; // turns with the robot's own look angle
         rig.Enabled = false;
@@ -91,7 +91,7 @@ static partial class FormsBuilder
 
         // the aim button stays while the other controls go
         var controls = s.Hud.RobotControls.Transform;
-        var aim = Button(controls, "Aim", "AIM", Sprites.Target, Key.Z, "Z", 1f, 0f, new Vector2(-560f, 60f), new Vector2(150f, 150f), Color.FromHex(0x6A4FD6), 30, Sprites.Circle);
+        var aim = Button(controls, "Aim", "AIM", Sprites.Target, Key.Z, "Z", 1f, 0f, new Vector2(-255f, 490f), new Vector2(120f, 120f), Color.FromHex(0x6A4FD6), 30, Sprites.Circle);
         aim.OnClick.AddCall(thrower, nameof(ThrowController.throwaxe));
         thrower.aimbtn = aim.GameObject;
         s.Hud.HammerButton.OnClick.AddCall(thrower, nameof(ThrowController.ThrowAxeButton));

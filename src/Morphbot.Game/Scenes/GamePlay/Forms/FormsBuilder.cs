@@ -10,7 +10,7 @@ namespace Morphbot.Scenes.GamePlay.Forms;
 /// <summary>
 /// The player's other eight forms and what goes with them: the dino and the seven vehicles, the robot's
 /// hammer and tornado, each form's controls and buttons, the ability refill panels and the vehicle offers,
-/// and the health packs of the levels. The gameplay scene calls <see cref="Build"/> once its manager, its
+/// and the coins and health packs of the levels. The gameplay scene calls <see cref="Build"/> once its manager, its
 /// robot and its HUD exist; the placeholders it made for the other forms are replaced.
 /// </summary>
 static partial class FormsBuilder
@@ -39,7 +39,7 @@ static partial class FormsBuilder
         for (int k = 1; k < 9; k++) Replace(s, k);
         FormControls(s);
         Panels(s);
-        HealthPacks(s);
+        LevelPickups(s);
     }
 
     /// <summary>Puts the real form in the placeholder's place, slot and parent.</summary>
