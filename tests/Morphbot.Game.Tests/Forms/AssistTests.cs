@@ -156,4 +156,44 @@ public class AssistTests
         Assert.Equal(fov.newFOV, cam.FieldOfView);
         Assert.InRange(cam.FieldOfView, 60f, 60.1f);
     }
+
+    [Fact]
+    public void TheSpinnersTurnFlipAndFollow()
+    {
+        using var game = new HeadlessGame();
+        var fanGo = new GameObject("fan");
+        var fan = fanGo.AddComponent<FanRotate>();
+        fan.RotateAxis = FanRotate.Axis.Y;
+        fan.speed = 3f;
+        var flip = new GameObject("flipper").AddComponent<tirespeed>();
+        flip.wheels = [fanGo, new GameObject("no fan")];
+        game.Advance(1f); // 50 physics steps
+        Assert.Equal(150f, fanGo.Transform.EulerAngles.Y, 1);
+        flip.speedchanger();
+        Assert.Equal(-3f, fan.speed);
+
+        var steering = new GameObject("handlebar");
+        steering.Transform.Rotation = Mathx.Euler(0f, 25f, 90f);
+        var tyre = new GameObject("tyre").AddComponent<TukTukFrontTireScript>();
+        tyre.reference = steering.Transform;
+
+        var animator = new GameObject("player").AddComponent<Animator>();
+        var controller = new AnimatorController("p");
+        controller.AddState("idle");
+        controller.AddState("run");
+        animator.Controller = controller;
+        var icon = new GameObject("wheel icon");
+        var turn = icon.AddComponent<TweenRotation>();
+        var wheel = icon.AddComponent<wheelmove>();
+        wheel.player = animator;
+        game.Step(2);
+        Assert.True(Mathx.Angle(steering.Transform.Rotation, tyre.Transform.Rotation) < 0.01f);
+        Assert.False(turn.Enabled);
+        animator.Play("run");
+        game.Step(2);
+        Assert.True(turn.Enabled);
+        animator.Play("idle");
+        game.Step(2);
+        Assert.False(turn.Enabled);
+    }
 }

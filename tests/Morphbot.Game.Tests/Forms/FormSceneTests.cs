@@ -79,13 +79,17 @@ public class FormSceneTests : GameFixture
     [Fact]
     public void WalkingIntoTheLevelsCoinCountsItForTheLevelOnly()
     {
+        Rand.Seed(7);
         var gm = Start();
         Game.Prefs.SetInt(Keys.Cash, 0);
+        var coin = gm.currentLevel!.GetComponentsInChildren<BoxCollider>().First(c => c.CompareTag(Tags.Coin)).Transform;
         var robot = gm.players[0];
+        robot.Transform.SetPositionAndRotation(coin.Position - new System.Numerics.Vector3(0f, 0f, 3f), System.Numerics.Quaternion.Identity);
         Game.Input.Press(Key.W);
-        Assert.True(Game.StepUntil(() => robot.Transform.Position.Z > 31f, 20f), $"robot at {robot.Transform.Position}");
+        Game.Advance(1.5f);
         Game.Input.Release(Key.W);
-        Assert.True(gm.coinsEarned >= 100, $"coins {gm.coinsEarned}");
+        Assert.False(coin.GameObject.ActiveSelf);
+        Assert.Equal(100, gm.coinsEarned);
         Assert.Equal(0, Game.Prefs.GetInt(Keys.Cash));
     }
 }

@@ -69,4 +69,22 @@ public class PickupTests
         f.Game.Advance(3.1f);
         Assert.False(pick.coinimg.ActiveSelf || pick.coins.ActiveSelf);
     }
+
+    [Fact]
+    public void TheOlderPickupSavesACoinAtOnce()
+    {
+        using var f = new FormsFixture(GameModes.OpenWorld);
+        var robot = f.Players[0];
+        robot.AddComponent<CharacterMover>();
+        var pick = robot.AddComponent<pickups>();
+        pick.coinimg = new GameObject("CoinNotice");
+        pick.healthimg = new GameObject("HealthNotice");
+        pick.healthbar = new GameObject("HealthBar").AddComponent<Slider>();
+        f.Game.Prefs.SetInt(Keys.Cash, 500);
+        f.Game.Step();
+        Drop(Tags.Coin, FormsFixture.RobotAt + new Vector3(0, 1, 0));
+        f.Game.Advance(0.1f);
+        Assert.Equal(600, f.Game.Prefs.GetInt(Keys.Cash));
+        Assert.Equal(0, f.Gm.coinsEarned);
+    }
 }
