@@ -86,7 +86,7 @@ sealed class Hud
 
         var clock = Rect(c, "Countdown", 0f, 1f, new Vector2(30f, -138f), new Vector2(250f, 74f));
         Picture(clock, Sprites.Panel, PanelColor, 20f, blocks: false);
-        Icon(clock.Transform, "Clock", Sprites.Clock, 0f, 0.5f, new Vector2(12f, 0f), 50f);
+        ClockIcon(clock.Transform, new Vector2(12f, 0f), 50f);
         h.Countdown = Label(clock.Transform, "Time", "", 0f, 0.5f, new Vector2(72f, 0f), new Vector2(170f, 64f), 46, TextAnchor.MiddleLeft, bold: true);
         var tick = new GameObject("TickSound", clock.Transform);
         var src = tick.AddComponent<AudioSource>();
@@ -110,7 +110,7 @@ sealed class Hud
 
         h.KillsGroup = Rect(c, "Targets", 1f, 1f, new Vector2(-30f, -120f), new Vector2(360f, 80f));
         Picture(h.KillsGroup, Sprites.Panel, PanelColor, 20f, blocks: false);
-        Icon(h.KillsGroup.Transform, "Target", Sprites.Target, 0f, 0.5f, new Vector2(14f, 0f), 54f, Palette.EnemyOrange);
+        TargetIcon(h.KillsGroup.Transform, new Vector2(14f, 0f), 54f);
         h.RemainingText = Label(h.KillsGroup.Transform, "Remaining", GameManager.Num(level.Targets), 0f, 0.5f, new Vector2(80f, 0f), new Vector2(110f, 70f), 46, TextAnchor.MiddleRight, bold: true);
         Label(h.KillsGroup.Transform, "Slash", "/", 0f, 0.5f, new Vector2(196f, 0f), new Vector2(24f, 70f), 38, color: HintColor);
         h.TotalText = Label(h.KillsGroup.Transform, "Total", GameManager.Num(level.Targets), 0f, 0.5f, new Vector2(224f, 0f), new Vector2(110f, 70f), 36, TextAnchor.MiddleLeft, HintColor);
@@ -127,11 +127,29 @@ sealed class Hud
         radar.Tags.Add(Morphbot.Core.Tags.TrafficCar);
     }
 
+    // icons made of discs, so that they read at any size
+    static void TargetIcon(Transform parent, Vector2 at, float size)
+    {
+        var root = Rect(parent, "Target", 0f, 0.5f, at, new Vector2(size, size)).Transform;
+        Icon(root, "Outer", Sprites.Circle, 0.5f, 0.5f, Vector2.Zero, size, Palette.EnemyOrange);
+        Icon(root, "Gap", Sprites.Circle, 0.5f, 0.5f, Vector2.Zero, size * 0.7f, PanelColor);
+        Icon(root, "Inner", Sprites.Circle, 0.5f, 0.5f, Vector2.Zero, size * 0.4f, Palette.EnemyOrange);
+    }
+
+    static void ClockIcon(Transform parent, Vector2 at, float size)
+    {
+        var root = Rect(parent, "Clock", 0f, 0.5f, at, new Vector2(size, size)).Transform;
+        Icon(root, "Face", Sprites.Circle, 0.5f, 0.5f, Vector2.Zero, size, Color.White);
+        Picture(Rect(root, "Hour", 0.5f, 0.5f, new Vector2(0f, size * 0.14f), new Vector2(size * 0.1f, size * 0.32f)), Sprites.Rounded, Palette.RobotDark, 2f, blocks: false);
+        Picture(Rect(root, "Minute", 0.5f, 0.5f, new Vector2(size * 0.14f, 0f), new Vector2(size * 0.32f, size * 0.1f)), Sprites.Rounded, Palette.RobotDark, 2f, blocks: false);
+    }
+
     static GameObject Badge(Transform c, string name, string text, string icon)
     {
         var b = Rect(c, name, 1f, 1f, new Vector2(-30f, -208f), new Vector2(360f, 46f));
         Picture(b, Sprites.Rounded, new Color(0.95f, 0.55f, 0.16f, 0.9f), 14f, blocks: false);
-        Icon(b.Transform, "Icon", icon, 0f, 0.5f, new Vector2(8f, 0f), 34f);
+        if (icon == Sprites.Coin) Icon(b.Transform, "Icon", icon, 0f, 0.5f, new Vector2(8f, 0f), 34f);
+        else TargetIcon(b.Transform, new Vector2(8f, 0f), 34f);
         Label(b.Transform, "Text", text, 0f, 0.5f, new Vector2(50f, 0f), new Vector2(300f, 40f), 24, TextAnchor.MiddleLeft, bold: true);
         return b;
     }

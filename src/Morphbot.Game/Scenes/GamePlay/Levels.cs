@@ -98,6 +98,7 @@ static class Levels
         dm.Effect = t.DeathBurst;
         dm.HitSound.Add(Sfx.Hit);
         dm.enemyHealthBar = HealthBar(g, height + 0.6f, e.Hp);
+        dm.onFireParticle = Fire(g, height);
 
         var launcher = Node(g, "Launcher", new Vector3(0f, muzzleHeight, radius + 0.3f));
         var wl = launcher.AddComponent<WeaponLauncher>();
@@ -130,6 +131,19 @@ static class Levels
 
         EnemyAnimations.Attach(go, e.Kind);
         return go;
+    }
+
+    /// <summary>Flames on a badly damaged enemy.</summary>
+    static ParticleBurst Fire(Transform enemy, float height)
+    {
+        var fire = Node(enemy, "Fire", new Vector3(0f, height * 0.75f, 0f));
+        Part(fire.Transform, "Flame", PrimitiveShape.Sphere, Vector3.Zero, new Vector3(0.6f, 0.9f, 0.6f), Palette.Blast, unlit: true);
+        Part(fire.Transform, "Core", PrimitiveShape.Sphere, new Vector3(0f, -0.1f, 0f), new Vector3(0.35f, 0.5f, 0.35f), Palette.Flash, unlit: true);
+        fire.AddComponent<Bobber>().Speed = 9f;
+        var burst = enemy.GameObject.AddComponent<ParticleBurst>();
+        burst.Visual = fire;
+        fire.SetActive(false);
+        return burst;
     }
 
     /// <summary>A bar above the enemy turned to the camera; its width is the enemy's hit points (1 per 300).</summary>
