@@ -74,6 +74,12 @@ public class FormSceneTests : GameFixture
         Game.Input.Release(Key.W);
         Assert.True(gm.players[0].ActiveInHierarchy);
         Assert.False(car.ActiveInHierarchy);
+
+        // next time the car comes in standing where the robot stands
+        Game.Step(5);
+        Tap(Key.Alpha2);
+        Assert.True(controller.Speed < 5f, $"speed {controller.Speed}");
+        Assert.False(assist.boost);
     }
 
     [Fact]

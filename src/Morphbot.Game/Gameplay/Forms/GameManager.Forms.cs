@@ -69,6 +69,9 @@ public partial class GameManager
         var to = players[k].Transform;
         var from = players[0].Transform;
         to.SetLocalPositionAndRotation(from.LocalPosition + new System.Numerics.Vector3(0f, ShiftIn, 0f), from.LocalRotation);
+        // a vehicle comes in standing, not with the speed it had when it was last left
+        var body = players[k].GetComponent<Rigidbody>();
+        if (body != null) { body.Velocity = System.Numerics.Vector3.Zero; body.AngularVelocity = System.Numerics.Vector3.Zero; }
         cameras[0].SetActive(false);
         CheckWhichPlayerIsActive();
         VehicleIn(k);
