@@ -77,6 +77,7 @@ public static class GamePlayScene
         WireGeneral(general, hud, stations, spawnerGo, pickUpCars);
         WireClock(hud, level);
         WireObjectives(hud);
+        Morphbot.Scenes.GamePlay.Forms.FormsBuilder.Build(gm, general, hud);
     }
 
     static void WireRobot(PlayerForms forms, Hud hud)

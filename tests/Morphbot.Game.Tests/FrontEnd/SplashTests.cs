@@ -27,7 +27,7 @@ public class SplashTests
         Assert.Equal(1, game.Prefs.GetInt(Keys.OpenedFirstTime));
         Assert.False(script.welcomePanel.ActiveSelf);
         Assert.True(script.gameRenderPanel!.ActiveSelf);
-        Assert.Contains(game.Audio.Plays, p => p.Clip == "ButtonClick");
+        Assert.Contains(game.Audio.Plays, p => p.Clip == SoundBank.Click.Name);
         game.Advance(7.9f);
         Assert.Equal(GameCatalog.Welcome, Engine.Scenes.Active.Name);
         game.Advance(0.2f);

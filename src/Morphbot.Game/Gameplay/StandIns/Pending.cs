@@ -35,12 +35,6 @@ namespace Morphbot.Gameplay
         public void Play() { playing = true; if (Visual) Visual!.SetActive(true); }
         public void Stop() { playing = false; if (Visual) Visual!.SetActive(false); }
     }
-
-    /// <summary>Stand-in: the robot's hammer throw (the abilities work replaces it).</summary>
-    public class ThrowController : Behaviour
-    {
-        public bool aiming;
-    }
 }
 
 namespace Morphbot.Missions
