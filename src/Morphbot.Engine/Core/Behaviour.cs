@@ -33,6 +33,7 @@ public abstract class Behaviour : Component
     [NonSerialized] internal bool live; // awake, enabled and active in hierarchy
     [NonSerialized] internal Hooks hooks;
     [NonSerialized] internal int order;
+    [NonSerialized] internal Dictionary<string, Action>? invokeCache;
     bool enabled = true;
 
     protected Behaviour()

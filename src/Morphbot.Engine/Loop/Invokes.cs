@@ -23,6 +23,7 @@ internal sealed class InvokeScheduler
     readonly Runtime rt;
     readonly List<Entry> entries = new();
     readonly List<Entry> running = new();
+    readonly Stack<Entry> pool = new();
     long nextSeq;
 
     public InvokeScheduler(Runtime rt) { this.rt = rt; }
@@ -32,17 +33,36 @@ internal sealed class InvokeScheduler
     public void Schedule(Behaviour target, string method, float delay, float period)
     {
         if (!target) { Log.Error($"Invoke '{method}' on a destroyed component"); return; }
-        var m = MethodCache.Find(target.GetType(), method, null, null);
-        if (m == null)
+        // the bound delegate is kept on the behaviour: a call scheduled every frame allocates nothing
+        var cache = target.invokeCache ??= new Dictionary<string, Action>(StringComparer.Ordinal);
+        if (!cache.TryGetValue(method, out var call))
         {
-            Log.Error($"Trying to Invoke method: {target.GetType().Name}.{method} couldn't be called.");
-            return;
+            var m = MethodCache.Find(target.GetType(), method, null, null);
+            if (m == null)
+            {
+                Log.Error($"Trying to Invoke method: {target.GetType().Name}.{method} couldn't be called.");
+                return;
+            }
+            call = Bind(target, m);
+            cache[method] = call;
         }
-        Action call;
-        try { call = (Action)Delegate.CreateDelegate(typeof(Action), target, m); }
-        catch (ArgumentException) { var mm = m; call = () => mm.Invoke(target, null); }
-        var e = new Entry { Target = target, Method = method, Call = call, Due = rt.TimeState.now + Math.Max(0f, delay), Period = period, Seq = nextSeq++ };
+        var e = pool.Count > 0 ? pool.Pop() : new Entry();
+        e.Target = target; e.Method = method; e.Call = call; e.Cancelled = false;
+        e.Due = rt.TimeState.now + Math.Max(0f, delay); e.Period = period; e.Seq = nextSeq++;
         Insert(e);
+    }
+
+    // kept apart: a lambda capturing Schedule's parameters would allocate on every call
+    static Action Bind(Behaviour target, MethodInfo m)
+    {
+        try { return (Action)Delegate.CreateDelegate(typeof(Action), target, m); }
+        catch (ArgumentException) { return () => m.Invoke(target, null); }
+    }
+
+    void Recycle(Entry e)
+    {
+        e.Target = null!; e.Call = null!; e.Method = "";
+        pool.Push(e);
     }
 
     void Insert(Entry e)
@@ -90,6 +110,7 @@ internal sealed class InvokeScheduler
                 e.Seq = nextSeq++;
                 Insert(e);
             }
+            else Recycle(e);
         }
         running.Clear();
     }
@@ -99,7 +120,7 @@ internal sealed class InvokeScheduler
         for (int i = entries.Count - 1; i >= 0; i--)
         {
             var e = entries[i];
-            if (e.Target == target && (method == null || e.Method == method)) { e.Cancelled = true; entries.RemoveAt(i); }
+            if (e.Target == target && (method == null || e.Method == method)) { e.Cancelled = true; entries.RemoveAt(i); Recycle(e); }
         }
         for (int i = 0; i < running.Count; i++)
         {

@@ -158,3 +158,11 @@ public enum PlayerForm
 {
     Robot = 0, Dino = 1, SportsCar = 2, Bus = 3, Ambulance = 4, SemiTruck = 5, FireTruck = 6, TukTuk = 7, BurgerCar = 8,
 }
+
+/// <summary>The values of "Mode".</summary>
+public static class GameModes
+{
+    public const string OpenWorld = "OpenWorld";
+    public const string RobotShooting = "RobotShooting";
+    public const string Rescue = "Rescue";
+}

@@ -1,7 +1,206 @@
+using System.Numerics;
+using Morphbot.Core;
+using Morphbot.Engine;
+using Morphbot.Gameplay;
+using Morphbot.Scenes.GamePlay;
+
 namespace Morphbot.Scenes;
 
+/// <summary>
+/// "02-GamePlay": the city arena, the manager object with the level flow, the player's forms, the HUD
+/// and its panels, and the 40 RobotShooting levels as hidden templates.
+/// </summary>
 public static class GamePlayScene
 {
-    public static void Build() => Placeholder.Build("Gameplay (not built yet)");
-    public static void BuildOpenWorld() => Placeholder.Build("Open world (not built yet)");
+    /// <summary>Where the player's forms stand when a level starts (the level roots are laid out from the origin).</summary>
+    public static readonly Vector3 Spawn = new(0f, 0f, 0f);
+
+    /// <summary>The RobotShooting scene. Until the menus choose, a fresh store plays level 1 of RobotShooting.</summary>
+    public static void Build()
+    {
+        if (!Prefs.HasKey(Keys.Mode)) Prefs.SetString(Keys.Mode, GameModes.RobotShooting);
+        if (!Prefs.HasKey(Keys.LevelNumber)) Prefs.SetInt(Keys.LevelNumber, 1);
+        BuildScene();
+    }
+
+    /// <summary>The open-world scene: the same scene, with "Mode" as the menus left it.</summary>
+    public static void BuildOpenWorld() => BuildScene();
+
+    static void BuildScene()
+    {
+        Layers.Configure();
+        var level = LevelTable.Get(Prefs.GetInt(Keys.LevelNumber));
+
+        var sun = new GameObject("Sun");
+        sun.Transform.Rotation = Mathx.Euler(50f, -35f, 0f);
+        sun.AddComponent<Light>().Ambient = 0.5f;
+
+        var introGo = new GameObject("IntroCamera");
+        var introCam = introGo.AddComponent<Camera>();
+        introCam.Depth = 0f;
+        introCam.Far = 700f;
+        introCam.ClearColor = Palette.Sky;
+        introCam.Clear = CameraClear.SolidColor;
+        var intro = introGo.AddComponent<IntroCamera>();
+        introGo.Transform.Position = new Vector3(0f, 20f, -20f);
+
+        City.Build();
+        var templates = Templates.Build();
+        var forms = PlayerForms.Build(templates, Spawn);
+        var levels = Levels.Build(templates, forms.Players);
+
+        var manager = new GameObject("GameManager") { Tag = Tags.Manager };
+        var source = manager.AddComponent<AudioSource>();
+        source.PlayOnAwake = false;
+        var gm = manager.AddComponent<GameManager>();
+        var general = manager.AddComponent<General>();
+        var managerWaves = manager.AddComponent<EnemyCounter>();
+        var finalObject = new GameObject("DeliveryFinal", manager.Transform);
+        finalObject.SetActive(false);
+        managerWaves.remote = finalObject;
+
+        var hud = Hud.Build(gm, general, intro, level, manager);
+        var winDance = PlayerForms.WinDance();
+
+        // open-world pieces the flow switches; the open-world scene data fills them in
+        var stations = new GameObject("OpenWorldStations");
+        var spawnerGo = new GameObject("EnemySpawner");
+        var spawner = spawnerGo.AddComponent<SpawningManager>();
+        spawnerGo.SetActive(false);
+        var pickUpCars = new GameObject("PickUpCars");
+        var story = new GameObject("Story");
+        var storySource = story.AddComponent<AudioSource>();
+        storySource.Enabled = false;
+
+        WireRobot(forms, hud);
+        WireManager(gm, forms, hud, levels, templates, winDance, story, spawner);
+        WireGeneral(general, hud, stations, spawnerGo, pickUpCars);
+        WireClock(hud, level);
+        WireObjectives(hud);
+        Morphbot.Scenes.GamePlay.Forms.FormsBuilder.Build(gm, general, hud);
+    }
+
+    static void WireRobot(PlayerForms forms, Hud hud)
+    {
+        var c = forms.Controller;
+        hud.GunButton.OnClick.AddCall(c, nameof(WeaponController.WeaponStart));
+        hud.HoldFireButton.OnPress.AddCall(c, nameof(WeaponController.WStart), true);
+        hud.HoldFireButton.OnRelease.AddCall(c, nameof(WeaponController.WExit), false);
+        hud.RocketButton.OnClick.AddCall(c, nameof(WeaponController.Weapon2Start));
+        forms.Kit.firebuttons = [hud.GunButton.GameObject, hud.HoldFireButton.GameObject, hud.RocketButton.GameObject, hud.HammerButton.GameObject, hud.TornadoButton.GameObject];
+        forms.Aim.HoldFireButton = hud.HoldFireButton.GameObject;
+        forms.Damage.healthBar = hud.HealthBar;
+        forms.Damage.healthBarNew = hud.HealthBarNew;
+    }
+
+    static void WireManager(GameManager gm, PlayerForms forms, Hud hud, GameObject[] levels, Templates t, GameObject winDance, GameObject story, SpawningManager spawner)
+    {
+        var all = LevelTable.All;
+        gm.levels = levels;
+        gm.targets = new int[all.Length];
+        gm.targetCoins = new int[all.Length];
+        for (int i = 0; i < all.Length; i++)
+        {
+            gm.targets[i] = all[i].Targets;
+            gm.targetCoins[i] = all[i].CoinTarget;
+        }
+        gm.players = forms.Players;
+        // controls and cameras: 0 robot, 1 dino, 2 the vehicles; entries 3 to 8 are the vehicles' too
+        gm.controls = new GameObject[9];
+        gm.controls[0] = hud.RobotControls;
+        gm.controls[1] = hud.DinoControls;
+        for (int i = 2; i < 9; i++) gm.controls[i] = hud.VehicleControls;
+        gm.cameras = forms.Cameras;
+        var ramp = new GameObject("MegaRampReturn");
+        gm.playerPos = [forms.Robot, ramp];
+        gm.miniMap = hud.Radar;
+        gm.winDance = winDance;
+        gm.coinsText = hud.CoinsText;
+        gm.remainingEnemiesText = hud.RemainingText;
+        gm.totalEnemiesText = hud.TotalText;
+        gm.gamePlayCanvas = hud.Canvas;
+        gm.story = story;
+        gm.nextMission = hud.NextMissionPanel;
+        gm.enemyCoinsPrefab = t.CoinFlash;
+        gm.vehicleChangeToRobotButton = hud.BackToRobot;
+        gm.fireButtonsAccordingToSelectedPlayer = hud.FormFireButtons;
+        // one objective panel for both fields, so that the start button closes the one the set-up shows
+        gm.objectivePanel = hud.ObjectivePanel;
+        gm.gamePlayControls = hud.FlowControls;
+        gm.enemiesKillCountSpriteGO = hud.KillBadge;
+        gm.enemiesKillCoinSpriteGO = hud.CoinBadge;
+        gm.spawningManager = spawner;
+    }
+
+    static void WireGeneral(General g, Hud hud, GameObject stations, GameObject spawnerGo, GameObject pickUpCars)
+    {
+        g.miniMapOpenWorld = hud.MiniMap;
+        g.openWorldMiniMapCanvas = hud.MiniMapCanvas;
+        // the radar as resume switches it is the manager's radar
+        g.miniMapRadar = hud.Radar;
+        g.completePanel = hud.CompletePanel;
+        g.failPanel = hud.FailPanel;
+        g.pausedPanel = hud.PausePanel;
+        g.objectivePanel = hud.ObjectivePanel;
+        g.timesUpPanel = hud.TimesUpPanel;
+        g.loading = hud.LoadingPanel;
+        g.gamePlayControls = hud.FlowControls;
+        g.buttonSound = Sfx.Click;
+        g.robotShootingKillCounterSpriteGO = hud.KillsGroup;
+        g.robotShootingCoinsSpriteGO = hud.CoinsGroup;
+        g.gamePlayTimerText = hud.OpenWorldClockText;
+        g.timerSprite = hud.OpenWorldClock;
+        g.speedCamPanel = hud.SpeedCamPanel;
+        g.speedCamPanelBgTweenScale = hud.SpeedCamTween;
+        g.capturedSpeedText = hud.CapturedSpeed;
+        g.nextButtonText = hud.NextButtonText;
+        g.openWorldLevelStationsGo = stations;
+        g.spawningManagerGo = spawnerGo;
+        g.openWorldLevelObjectivePanel = hud.OpenWorldObjectivePanel;
+        g.openWorldLevelObjectiveText = hud.OpenWorldObjectiveText;
+        g.pickUpCars = pickUpCars;
+        g.restartButton = hud.RestartButton;
+        g.leaveButton = hud.LeaveButton;
+        g.restartButtonPositionOtherModes = hud.RestartSlotOtherModes;
+        g.restartButtonPositionOpenWorld = hud.RestartSlotOpenWorld;
+        g.beforeSuccessPanel = hud.BeforeSuccessPanel;
+        g.rewardEarnedInLevelText = hud.RewardText;
+        g.totalRewardEarnedText = hud.TotalRewardText;
+        g.rpgButton = hud.RocketButton;
+        g.hammerButton = hud.HammerButton;
+        g.tornadoButton = hud.TornadoButton;
+        g.rpgRewardedButton = hud.RocketRewarded;
+        g.hammerRewardedButton = hud.HammerRewarded;
+        g.tornadoRewardedButton = hud.TornadoRewarded;
+        g.rpgCounterText = hud.RocketCount;
+        g.hammerCounterText = hud.HammerCount;
+        g.otherHammerCounterText = hud.OtherHammerCount;
+        g.tornadoCounterText = hud.TornadoCount;
+    }
+
+    static void WireClock(Hud hud, LevelSpec level)
+    {
+        var clock = hud.Countdown.GetComponent<TimeController>()!;
+        clock.timerText = hud.Countdown;
+        clock.timerSound = hud.TickSound;
+        var all = LevelTable.All;
+        clock.timeToCompleteLevels = new int[all.Length];
+        for (int i = 0; i < all.Length; i++) clock.timeToCompleteLevels[i] = all[i].TimeLimit;
+        hud.Countdown.Value = TimeController.Format(level.TimeLimit / 60, level.TimeLimit % 60);
+    }
+
+    static void WireObjectives(Hud hud)
+    {
+        var d = hud.Details;
+        var all = LevelTable.All;
+        d.objectiveText = hud.ObjectiveText;
+        d.nextObjectiveText = hud.NextObjectiveText;
+        d.objective = new string[all.Length];
+        d.newmission = new string[all.Length];
+        for (int i = 0; i < all.Length; i++)
+        {
+            d.objective[i] = all[i].Objective;
+            d.newmission[i] = all[i].NextHint;
+        }
+    }
 }

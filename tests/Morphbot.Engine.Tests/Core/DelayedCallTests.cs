@@ -107,6 +107,26 @@ public class DelayedCallTests
         Assert.False(inScene);
     }
 
+    sealed class EveryFrame : Behaviour
+    {
+        public int Shots;
+        protected override void Update() => Invoke(nameof(Shoot), 0.1f);
+        void Shoot() => Shots++;
+    }
+
+    [Fact]
+    public void ACallScheduledEveryFrameAllocatesNothing()
+    {
+        using var game = new HeadlessGame();
+        var e = new GameObject("gunner").AddComponent<EveryFrame>();
+        game.Step(60);
+        long before = GC.GetAllocatedBytesForCurrentThread();
+        game.Step(300);
+        long used = GC.GetAllocatedBytesForCurrentThread() - before;
+        Assert.True(used < 512, $"{used} bytes");
+        Assert.True(e.Shots >= 300);
+    }
+
     [Fact]
     public void UnknownOrFailingCallsAreLogged()
     {

@@ -1,0 +1,227 @@
+using System.Numerics;
+using Morphbot.Core;
+using Morphbot.Engine;
+
+namespace Morphbot.Gameplay;
+
+/// <summary>
+/// Health and death of everything that can be hit: the player's forms (tagged "Player", sharing
+/// <see cref="PlayerHp"/>), enemies, the extra wave (tagged "Extra") and traffic cars (tagged "TrafficCar").
+/// </summary>
+public class DamageManager : Behaviour
+{
+    public enum EnemyType { Robot = 0, Walker = 1, Tank = 2, Spider = 3, Horse = 4, Tiger = 5, Wheeler = 6 }
+
+    public List<AudioClip> HitSound = new();
+    public GameObject? Effect;
+    public GameObject? enemyHealthBar;
+    public List<GameObject?> robo = new();
+    public int hp = 300;
+    /// <summary>The player's hit points, for every form.</summary>
+    public static int PlayerHp;
+    public int _maxHp;
+    public ParticleBurst? onFireParticle;
+    public Slider? healthBar;
+    public Slider? healthBarNew;
+    public bool trafficSpawner;
+    public GameObject? coinsImage;
+    public event Action<DamageManager>? OnDeath;
+    public bool destroyOnDead;
+    public float timeToDestroy = 5f;
+    public SpawningManager? spawningManager;
+    public EnemyType enemyType;
+    public int rewardCoins;
+
+    static readonly int[] Rewards = [1000, 350, 250, 350, 500, 500, 350];
+
+    bool IsPlayer => CompareTag(Tags.Player);
+
+    protected override void Start()
+    {
+        int t = (int)enemyType;
+        if (t >= 0 && t < Rewards.Length) rewardCoins = Rewards[t];
+        Log.Info("Reward Coins: " + GameManager.Num(rewardCoins));
+        _maxHp = IsPlayer ? PlayerHp : hp;
+        onFireParticle?.Stop();
+        if (!coinsImage && !IsPlayer) coinsImage = GameManager.Instance ? GameManager.Instance!.enemyCoins : null;
+        if (!spawningManager) spawningManager = FindObjectOfType<SpawningManager>();
+    }
+
+    /// <summary>One hit. A dead object takes no further hits, and while the player is dead nothing does.</summary>
+    public void ApplyDamage(int damage, GameObject? killer)
+    {
+        if (hp <= 0 || PlayerHp <= 0) return;
+        if (HitSound.Count > 0) AudioSource.PlayClipAtPoint(HitSound[Rand.Range(0, HitSound.Count)], Transform.Position);
+        bool player = IsPlayer;
+        if (player)
+        {
+            PlayerHp -= damage;
+            if (healthBar != null) healthBar.Value -= damage;
+            if (healthBarNew != null) healthBarNew.Value -= damage;
+        }
+        else
+        {
+            hp -= damage;
+            if (enemyHealthBar)
+            {
+                var bar = enemyHealthBar!.Transform;
+                var s = bar.LocalScale;
+                bar.LocalScale = new Vector3(s.X - damage * 0.003333f, s.Y, s.Z);
+            }
+        }
+        int now = player ? PlayerHp : hp;
+        if (onFireParticle != null && now < (int)(_maxHp * 0.5f)) onFireParticle.Play();
+        if (now > 0) return;
+        GetComponent<FlightOnDead>()?.OnDead(killer);
+        Dead();
+    }
+
+    public void Dead()
+    {
+        var go = GameObject;
+        if (Effect)
+        {
+            var fx = Instantiate(Effect!, Transform.Position, Transform.Rotation);
+            var mine = GetComponent<Rigidbody>();
+            var theirs = fx.GetComponent<Rigidbody>();
+            if (mine != null && theirs != null)
+            {
+                theirs.Velocity = mine.Velocity;
+                var spin = Mathx.ToEuler(Mathx.Euler(Rand.Range(0f, 360f), Rand.Range(0f, 360f), Rand.Range(0f, 360f)));
+                theirs.AddTorque(spin * Rand.Range(100, 2000));
+            }
+        }
+
+        if (IsPlayer)
+        {
+            go.SetActive(false);
+            Invoke(nameof(WaitingToFail), 2f);
+            return;
+        }
+        if (CompareTag(Tags.TrafficCar))
+        {
+            trafficSpawner = true;
+            GameManager.Instance!.coinscount(rewardCoins);
+            if (coinsImage)
+            {
+                Invoke(nameof(coinshow1), 0.2f);
+                Log.Info("Destroy Traffic");
+            }
+            go.SetActive(false);
+            GetComponent<PathFollower>()?.Pause();
+            Invoke(nameof(SpawnAgain), 10f);
+            return;
+        }
+        if (CompareTag(Tags.Extra))
+        {
+            EnemyCounter.Instance!.ExtraEnemyDeathCounter();
+            for (int i = 0; i < robo.Count; i++)
+            {
+                if (!robo[i]) continue;
+                Destroy(robo[i]);
+                Log.Info("Killed Extra");
+            }
+            go.SetActive(false);
+            Destroy(go);
+            return;
+        }
+
+        var mode = Prefs.GetString(Keys.Mode);
+        if (mode == GameModes.OpenWorld)
+        {
+            if (destroyOnDead) Destroy(go, timeToDestroy);
+            OnDeath?.Invoke(this);
+            DestroyRobo(null);
+            KillFunction();
+        }
+        else if (mode == GameModes.RobotShooting)
+        {
+            var gm = GameManager.Instance!;
+            gm.remainTargets -= 1;
+            Log.Info("Killed Enemy: " + GameManager.Num(gm.remainTargets));
+            gm.remainingEnemiesText.Value = GameManager.Num(gm.remainTargets);
+            Log.Info("Remaining Enemy Counter is: " + gm.remainingEnemiesText.Value);
+            EnemyCounter.Instance!.EnemyDeathCounter();
+            gm.coinscount(rewardCoins);
+            if (coinsImage)
+            {
+                for (int i = 0; i < robo.Count; i++) if (robo[i]) robo[i]!.SetActive(false);
+                Invoke(nameof(coinshow), 0.2f);
+                go.SetActive(false);
+            }
+            else
+            {
+                DestroyRobo(null);
+                go.SetActive(false);
+                Destroy(go);
+            }
+        }
+    }
+
+    void DestroyRobo(string? line)
+    {
+        for (int i = 0; i < robo.Count; i++)
+        {
+            if (!robo[i]) continue;
+            Destroy(robo[i]);
+            if (line != null) Log.Info(line);
+        }
+    }
+
+    /// <summary>Open-world kill bookkeeping.</summary>
+    public void KillFunction()
+    {
+        if (Prefs.GetString(Keys.Mode) != GameModes.OpenWorld) return;
+        GameObject.SetActive(false);
+        spawningManager!.EnemyKilled(GameObject);
+        General.Instance!.killCounter += 1;
+        Prefs.SetInt(Keys.Cash, Prefs.GetInt(Keys.Cash) + 300);
+    }
+
+    public void coinshow()
+    {
+        RestartCoinEffect();
+        Log.Info("wwwwwwwwwwwwwwwwwwwwwwwwwwwww");
+        PlayerCoinBurst();
+        DestroyRobo("Enemy destroy_1");
+        Destroy(GameObject);
+        Log.Info("Enemy destroy_1111");
+    }
+
+    public void coinshow1()
+    {
+        RestartCoinEffect();
+        PlayerCoinBurst();
+    }
+
+    void RestartCoinEffect()
+    {
+        coinsImage!.SetActive(false);
+        coinsImage.SetActive(true);
+    }
+
+    // the pickup component of the current form shows the player's own coin burst
+    static void PlayerCoinBurst()
+    {
+        var current = GameManager.Instance ? GameManager.Instance!.currentPlayer : null;
+        if (current) current!.SendMessage("coinseffect");
+    }
+
+    public void SpawnAgain()
+    {
+        hp = 100;
+        _maxHp = 100;
+        if (enemyHealthBar) enemyHealthBar!.Transform.LocalScale = Vector3.One;
+        GetComponent<PathFollower>()?.Resume();
+        trafficSpawner = false;
+        GameObject.SetActive(true);
+    }
+
+    public void WaitingToFail() => GameManager.Instance!.failcall();
+}
+
+/// <summary>Death hook: called on the dying object just before <see cref="DamageManager.Dead"/>.</summary>
+public class FlightOnDead : Behaviour
+{
+    public virtual void OnDead(GameObject? killer) { }
+}

@@ -1,0 +1,38 @@
+using System.Collections;
+using Morphbot.Core;
+using Morphbot.Engine;
+
+namespace Morphbot.Gameplay;
+
+/// <summary>Types the level's objective out letter by letter and holds the texts of the next objectives.</summary>
+public class MissionDetailsScript : Behaviour
+{
+    public int level;
+    public int n;
+    public static MissionDetailsScript? Instance;
+    public Text objectiveText = null!;
+    public Text nextObjectiveText = null!;
+    public string[] objective = [];
+    public string[] newmission = [];
+
+    protected override void Start()
+    {
+        Instance = this;
+        level = Prefs.GetInt(Keys.LevelNumber);
+        // the text of the level the set-up plays, also for a stored number outside the table
+        n = objective.Length == 0 ? level - 1 : Math.Clamp(level - 1, 0, objective.Length - 1);
+        StartCoroutine(nameof(MissionObjective));
+    }
+
+    IEnumerator MissionObjective()
+    {
+        objectiveText.Value = "";
+        yield return Wait.Seconds(0.5f);
+        var text = objective[n];
+        for (int i = 0; i < text.Length; i++)
+        {
+            yield return Wait.Seconds(0.08f);
+            objectiveText.Value += text[i];
+        }
+    }
+}

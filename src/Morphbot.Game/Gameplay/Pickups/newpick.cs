@@ -1,0 +1,96 @@
+using Morphbot.Core;
+using Morphbot.Engine;
+
+#pragma warning disable CS8981 // the game's own lower-case class names
+
+namespace Morphbot.Gameplay;
+
+/// <summary>
+/// On each player form: collects coins (into the level's coin count) and health packs, and shows the
+/// coin burst when an enemy's kill reward is paid.
+/// </summary>
+public class newpick : Behaviour
+{
+    public GameObject? healthimg;
+    public GameObject? coinimg;
+    public GameObject? coins;
+    public Slider? healthbar;
+
+    protected override void OnTriggerEnter(Collider other)
+    {
+        var go = other.GameObject;
+        if (go.CompareTag(Tags.Coin))
+        {
+            coinimg!.SetActive(true);
+            coins!.SetActive(true);
+            GameManager.Instance!.coinscount(100);
+        }
+        else if (go.CompareTag(Tags.Health))
+        {
+            healthimg!.SetActive(true);
+            Pickups.Heal(healthbar!);
+        }
+        else return;
+        go.SetActive(false);
+        Invoke(nameof(waitoff), 3f);
+    }
+
+    public void coinseffect()
+    {
+        coins!.SetActive(true);
+        Invoke(nameof(waitoff), 3f);
+    }
+
+    public void waitoff()
+    {
+        if (coinimg) coinimg!.SetActive(false);
+        if (healthimg) healthimg!.SetActive(false);
+        if (coins) coins!.SetActive(false);
+    }
+}
+
+/// <summary>The older pickup: a coin goes straight into the saved coins.</summary>
+public class pickups : Behaviour
+{
+    public GameObject? healthimg;
+    public GameObject? coinimg;
+    public Slider? healthbar;
+
+    protected override void OnTriggerEnter(Collider other)
+    {
+        var go = other.GameObject;
+        if (go.CompareTag(Tags.Coin))
+        {
+            coinimg!.SetActive(true);
+            Prefs.SetInt(Keys.Cash, Prefs.GetInt(Keys.Cash) + 100);
+        }
+        else if (go.CompareTag(Tags.Health))
+        {
+            healthimg!.SetActive(true);
+            Pickups.Heal(healthbar!);
+        }
+        else return;
+        go.SetActive(false);
+        Invoke(nameof(waitoff), 3f);
+    }
+
+    public void waitoff()
+    {
+        if (coinimg) coinimg!.SetActive(false);
+        if (healthimg) healthimg!.SetActive(false);
+    }
+}
+
+static class Pickups
+{
+    public const int HealthPack = 300;
+    /// <summary>A pack heals only while the bar has room for all of it.</summary>
+    public const int HealBelow = 2700;
+
+    public static void Heal(Slider bar)
+    {
+        if (bar.Value > HealBelow) return;
+        DamageManager.PlayerHp += HealthPack;
+        bar.Value += HealthPack;
+    }
+}

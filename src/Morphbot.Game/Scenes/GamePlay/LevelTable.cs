@@ -1,0 +1,159 @@
+using System.Numerics;
+using Morphbot.Gameplay;
+
+namespace Morphbot.Scenes.GamePlay;
+
+enum EnemyKind { Robot, Walker, Tank, Spider, Horse, Tiger, Wheeler }
+
+enum SetPieceKind { None, Cage, Remote, Explosive }
+
+/// <summary>One enemy of a level: kind, place, toughness and how hard it shoots back.</summary>
+sealed record EnemySpec(EnemyKind Kind, Vector3 Position, float Yaw, int Hp, float FireRate, int DamageTier);
+
+/// <summary>One RobotShooting level: its objective and everything in its root.</summary>
+sealed record LevelSpec(
+    int Number, int Targets, int CoinTarget, int TimeLimit, string Objective, string NextHint,
+    EnemySpec[] Guards, EnemySpec[] Wave, EnemySpec[] Extras, SetPieceKind SetPiece, int Boxes, int ArmouredCars, int DamageTier)
+{
+    public bool Even => Number % 2 == 0;
+
+    /// <summary>The line under the objective: what has to be done and the time for it.</summary>
+    public string Summary =>
+        (Even ? $"TARGETS {Targets}   COINS {CoinTarget}" : $"TARGETS {Targets}") + $"   TIME {TimeLimit / 60}:{TimeLimit % 60:00}";
+}
+
+/// <summary>
+/// The 40 RobotShooting levels. Each level brings more enemies, tougher ones and new kinds, shoots back
+/// faster and harder, and leaves relatively less time; even levels add a coin target that the kill
+/// rewards can always reach.
+/// </summary>
+static class LevelTable
+{
+    public const int Count = 40;
+
+    static LevelSpec[]? levels;
+
+    public static LevelSpec Get(int number) => All[Math.Clamp(number, 1, Count) - 1];
+
+    public static LevelSpec[] All => levels ??= Build();
+
+    /// <summary>Kill reward of each kind, as the damage component pays it.</summary>
+    public static int Reward(EnemyKind k) => k switch
+    {
+        EnemyKind.Robot => 1000, EnemyKind.Walker => 350, EnemyKind.Tank => 250, EnemyKind.Spider => 350,
+        EnemyKind.Horse => 500, EnemyKind.Tiger => 500, _ => 350,
+    };
+
+    static float Toughness(EnemyKind k) => k switch
+    {
+        EnemyKind.Robot => 1.6f, EnemyKind.Tank => 1.4f, EnemyKind.Spider => 0.8f, EnemyKind.Horse => 1.1f, EnemyKind.Tiger => 1.2f, _ => 1f,
+    };
+
+    static EnemyKind[] Pool(int level)
+    {
+        var pool = new List<EnemyKind> { EnemyKind.Spider, EnemyKind.Walker };
+        if (level >= 4) pool.Add(EnemyKind.Tank);
+        if (level >= 8) pool.Add(EnemyKind.Wheeler);
+        if (level >= 12) pool.Add(EnemyKind.Horse);
+        if (level >= 16) pool.Add(EnemyKind.Robot);
+        if (level >= 20) pool.Add(EnemyKind.Tiger);
+        return pool.ToArray();
+    }
+
+    static SetPieceKind SetPieceOf(int level) => level switch
+    {
+        5 or 14 or 23 or 32 => SetPieceKind.Cage,
+        9 or 18 or 27 or 36 => SetPieceKind.Remote,
+        7 or 12 or 21 or 30 or 39 => SetPieceKind.Explosive,
+        _ => SetPieceKind.None,
+    };
+
+    static readonly string[] Hints =
+    [
+        "Keep moving: enemy shots are slow, and a moving robot is hard to hit.",
+        "Hold FIRE (Space or the left mouse button) and sweep the mouse across a group.",
+        "Rockets (Q) lock on and blast everything around the target: keep your distance.",
+        "Tanks are tough but slow. Circle them and keep firing.",
+        "Spiders are quick and low. Aim at the ground just in front of them.",
+        "Armoured cars come back after a while and pay again: good for coin targets.",
+        "Reinforcements keep coming until their wave is spent: take them one by one.",
+        "Robots hit hard. Use the buildings as cover and your rockets on them.",
+    ];
+
+    static LevelSpec[] Build()
+    {
+        var all = new LevelSpec[Count];
+        for (int n = 1; n <= Count; n++) all[n - 1] = Make(n);
+        return all;
+    }
+
+    static LevelSpec Make(int n)
+    {
+        var random = new Random(n * 7919 + 13);
+        var pool = Pool(n);
+        int count = 3 + (n - 1) * 20 / 39;
+        int guards = Math.Min(count, 2 + n / 6);
+        int tier = Math.Min(4, (n - 1) / 8);
+        float fireRate = MathF.Max(0.3f, 0.8f - n * 0.0125f);
+        int baseHp = 150 + n * 25;
+
+        var ordinary = new EnemySpec[count];
+        for (int i = 0; i < count; i++)
+        {
+            var kind = pool[random.Next(pool.Length)];
+            // every tenth level ends with an enemy robot at the back
+            if (n % 10 == 0 && i == count - 1) kind = EnemyKind.Robot;
+            int hp = (int)(baseHp * Toughness(kind));
+            if (n % 10 == 0 && i == count - 1) hp *= 2;
+            ordinary[i] = new EnemySpec(kind, Spot(random, i, count), 180f + random.Next(-40, 41), hp, fireRate, tier);
+        }
+
+        var extras = Array.Empty<EnemySpec>();
+        if (n >= 6 && n % 3 == 0)
+        {
+            extras = new EnemySpec[1 + n / 12];
+            for (int i = 0; i < extras.Length; i++)
+            {
+                var kind = pool[random.Next(pool.Length)];
+                var at = new Vector3(random.Next(-30, 31), 0f, 74f - random.Next(0, 8));
+                extras[i] = new EnemySpec(kind, at, 180f, (int)(baseHp * Toughness(kind)), fireRate, tier);
+            }
+        }
+
+        bool even = n % 2 == 0;
+        int targets = even ? Math.Max(1, count - 1) : count;
+        int rewards = 0;
+        foreach (var e in ordinary) rewards += Reward(e.Kind);
+        int coinTarget = even ? Math.Max(500, rewards * 8 / 10 / 50 * 50) : 0;
+        long totalHp = 0;
+        foreach (var e in ordinary) totalHp += e.Hp;
+        float margin = 2.2f - n * 0.015f;
+        int limit = (int)(45 + totalHp / 170f * margin + count * 8);
+        limit = (limit + 9) / 10 * 10;
+
+        var setPiece = SetPieceOf(n);
+        string objective = even
+            ? $"Destroy {targets} enemy machines and earn {coinTarget} coins from their wrecks."
+            : $"Destroy all {targets} enemy machines before the clock runs out.";
+        objective += setPiece switch
+        {
+            SetPieceKind.Cage => " Or reach the cage and free the prisoner to end the mission at once.",
+            SetPieceKind.Remote => " Or reach the remote detonator to end the mission at once.",
+            SetPieceKind.Explosive => " Or set off the explosive charge to end the mission at once.",
+            _ => "",
+        };
+        if (extras.Length > 0) objective += " Reinforcements are on their way.";
+
+        return new LevelSpec(n, targets, coinTarget, limit, objective, Hints[(n - 1) % Hints.Length],
+            ordinary[..guards], ordinary[guards..], extras, setPiece,
+            Boxes: 2 + n % 3, ArmouredCars: even && n >= 10 ? (n >= 30 ? 2 : 1) : 0, tier);
+    }
+
+    /// <summary>Places enemies across the arena ahead of the player, nearer ones first.</summary>
+    static Vector3 Spot(Random random, int i, int count)
+    {
+        float depth = 18f + 52f * (i + 0.5f) / count;
+        float x = random.Next(-28, 29);
+        return new Vector3(x, 0f, depth + random.Next(-3, 4));
+    }
+}
