@@ -3,6 +3,8 @@ using Morphbot.Core;
 using Morphbot.Engine;
 using Morphbot.Gameplay;
 using static Morphbot.Scenes.GamePlay.Shapes;
+// the game's burning effect until it moves to the engine's particles
+using ParticleBurst = Morphbot.Gameplay.ParticleBurst;
 
 namespace Morphbot.Scenes.GamePlay;
 

@@ -5,6 +5,8 @@ using Morphbot.Gameplay;
 using Morphbot.Missions;
 using static Morphbot.Scenes.GamePlay.Shapes;
 using static Morphbot.Scenes.GamePlay.Ui;
+// the game's effect stand-in until it moves to the engine's particles
+using ParticleBurst = Morphbot.Gameplay.ParticleBurst;
 
 namespace Morphbot.Scenes.GamePlay.Forms;
 
