@@ -95,47 +95,34 @@ public sealed class SceneRenderer : IDisposable
         Raylib.EndMode3D();
     }
 
-    /// <summary>
-    /// The world seen straight down onto <paramref name="centre"/> for a corner map: map-up along
-    /// <paramref name="headingDegrees"/> (about Y, 0 = +Z), <paramref name="range"/> from the centre to the
-    /// edge, into the current (square) target cleared to <paramref name="background"/>. No sky, no fog, no effects.
-    /// </summary>
-    public void DrawTopDown(Runtime runtime, Vector3 centre, float headingDegrees, float range, Engine.Color background)
+    /// <summary>Brings the merged static meshes up to date (the main view does it too; cheap when nothing changed).</summary>
+    public void SyncStatic(Runtime runtime)
     {
         var registry = runtime.Render;
         var light = SceneLight(registry);
         _static.Sync(registry.Renderers, registry.StaticVersion, light, light.Hash(), _fog.Shader);
-        Raylib.ClearBackground(ToColour(background));
-        float h = headingDegrees * (MathF.PI / 180f);
-        var up = new Vector3(MathF.Sin(h), 0, MathF.Cos(h));
-        const float Above = 400f;
-        var eye = centre + new Vector3(0, Above, 0);
-        Rlgl.SetClipPlanes(1f, Above * 2f);
-        var rcam = new Camera3D(Mirror(eye), Mirror(centre), Mirror(up), range * 2f, CameraProjection.Orthographic);
-        // the corners of the square lie √2 × range away
-        float reach = range * 1.415f;
+    }
+
+    /// <summary>The box around the static world (our world); min above max when there is none.</summary>
+    public (Vector3 Min, Vector3 Max) StaticBounds => (_static.BoundsMin, _static.BoundsMax);
+
+    /// <summary>
+    /// The static world seen straight down for the corner maps: +X to the right, +Z up, the square
+    /// <paramref name="range"/> either side of <paramref name="centre"/>, into the current (square) target
+    /// cleared to nothing. No sky, no fog, nothing that moves.
+    /// </summary>
+    public void DrawStaticTopDown(Runtime runtime, Vector3 centre, float range)
+    {
+        SyncStatic(runtime);
+        Raylib.ClearBackground(new RColor(0, 0, 0, 0));
+        const float Above = 1000f;
+        var eye = new Vector3(centre.X, _static.BoundsMax.Y + Above, centre.Z);
+        Rlgl.SetClipPlanes(1f, Above + (_static.BoundsMax.Y - _static.BoundsMin.Y) + 10f);
+        var rcam = new Camera3D(Mirror(eye), Mirror(new Vector3(centre.X, _static.BoundsMin.Y, centre.Z)), Mirror(Vector3.UnitZ), range * 2f, CameraProjection.Orthographic);
         Raylib.BeginMode3D(rcam);
         Raylib.BeginShaderMode(_fog.Shader);
-        _fog.Set(Mirror(eye), 1e6f, 2e6f, Vector3.Zero);
-        _static.DrawNear(centre, reach);
-        _opaque.Begin();
-        _translucent.Begin();
-        var renderers = registry.Renderers;
-        var unlit = Lighting.Unlit;
-        for (int i = 0; i < renderers.Count; i++)
-        {
-            var r = renderers[i];
-            if (r.Static) continue;
-            var c = r.Color;
-            if (c.A <= 0) continue;
-            var mesh = PrimitiveMesh.For(r.Shape);
-            var world = r.Transform.LocalToWorldMatrix;
-            float dx = world.M41 - centre.X, dz = world.M43 - centre.Z;
-            if (dx * dx + dz * dz > reach * reach * 1.2f) continue;
-            (c.A < 0.999f ? _translucent : _opaque).Add(mesh, world, new Vector4(c.R, c.G, c.B, c.A), r.Unlit ? unlit : light);
-        }
-        _opaque.Draw(_fog.Shader);
-        _translucent.Draw(_fog.Shader);
+        _fog.Set(Mirror(eye), 1e7f, 2e7f, Vector3.Zero);
+        _static.DrawNear(centre, range * 1.5f);
         Raylib.EndShaderMode();
         Raylib.EndMode3D();
     }

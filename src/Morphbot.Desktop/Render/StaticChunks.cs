@@ -20,6 +20,7 @@ public sealed unsafe class StaticChunks : IDisposable
         public Mesh[] Meshes = [];
         public Vector3 Centre; // our world
         public float Radius;
+        public Vector3 Min, Max;
         public bool Translucent;
     }
 
@@ -38,6 +39,9 @@ public sealed unsafe class StaticChunks : IDisposable
     public int ChunkCount { get; private set; }
     public int DrawnLastFrame { get; private set; }
     public int VertexCount { get; private set; }
+    /// <summary>The box around every merged mesh (our world); empty (min above max) when there are none.</summary>
+    public Vector3 BoundsMin { get; private set; } = new(float.MaxValue);
+    public Vector3 BoundsMax { get; private set; } = new(float.MinValue);
 
     /// <summary>Brings the merged meshes up to date with the registry's static renderers.</summary>
     public void Sync(IReadOnlyList<MeshRenderer> renderers, int registryVersion, in Lighting light, long lightHash, Shader shader)
@@ -82,8 +86,10 @@ public sealed unsafe class StaticChunks : IDisposable
 
         _drawList.Clear();
         int chunks = 0, vertices = 0;
+        Vector3 bmin = new(float.MaxValue), bmax = new(float.MinValue);
         foreach (var cell in _cells.Values)
         {
+            if (cell.Meshes.Length > 0) { bmin = Vector3.Min(bmin, cell.Min); bmax = Vector3.Max(bmax, cell.Max); }
             _drawList.Add(cell);
             chunks += cell.Meshes.Length;
             foreach (var m in cell.Meshes) vertices += m.VertexCount;
@@ -92,6 +98,8 @@ public sealed unsafe class StaticChunks : IDisposable
         _drawList.Sort(static (a, b) => a.Translucent.CompareTo(b.Translucent));
         ChunkCount = chunks;
         VertexCount = vertices;
+        BoundsMin = bmin;
+        BoundsMax = bmax;
     }
 
     // Each renderer's shape is written once per shared corner and drawn through 16-bit indices (a box:
@@ -133,6 +141,7 @@ public sealed unsafe class StaticChunks : IDisposable
         cell.Translucent = translucent;
         cell.Centre = (min + max) * 0.5f;
         cell.Radius = meshes.Count == 0 ? 0 : (max - min).Length() * 0.5f;
+        cell.Min = min; cell.Max = max;
         cell.Meshes = meshes.ToArray();
     }
 
@@ -225,6 +234,8 @@ public sealed unsafe class StaticChunks : IDisposable
         _lastRegistryVersion = -1;
         _lastPoseSum = long.MinValue;
         ChunkCount = VertexCount = 0;
+        BoundsMin = new Vector3(float.MaxValue);
+        BoundsMax = new Vector3(float.MinValue);
     }
 
     public void Dispose()

@@ -3,8 +3,8 @@ using Raylib_cs;
 
 namespace Morphbot.Desktop.Ui;
 
-/// <summary>The game's TTF faces, each rasterised at a few sizes; text draws from the atlas
-/// closest above the wanted pixel size. Layout and drawing walk the string by hand,
+/// <summary>The game's TTF faces, each rasterised at a few sizes into the UI atlas; text draws from the
+/// rasterisation closest above the wanted pixel size. Layout and drawing walk the string by hand,
 /// so nothing is allocated per frame.</summary>
 public sealed unsafe class FontSet : IDisposable
 {
@@ -24,6 +24,8 @@ public sealed unsafe class FontSet : IDisposable
         public Rectangle* Recs;
         public int Padding;
         public int BaseSize;
+        public int Part;
+        public float OffsetX, OffsetY, AtlasWidth = 1, AtlasHeight = 1;
 
         public int Find(int codepoint)
         {
@@ -34,12 +36,27 @@ public sealed unsafe class FontSet : IDisposable
 
     public readonly Face Regular;
     public readonly Face Bold;
+    readonly UiAtlas _atlas;
 
-    public FontSet(string folder)
+    /// <summary>Rasterises the faces into <paramref name="atlas"/>; call <see cref="Bind"/> once the atlas is built.</summary>
+    public FontSet(string folder, UiAtlas atlas)
     {
+        _atlas = atlas;
         var codepoints = Codepoints();
-        Regular = Load(Path.Combine(folder, "DejaVuSans.ttf"), codepoints);
-        Bold = Load(Path.Combine(folder, "DejaVuSans-Bold.ttf"), codepoints);
+        Regular = Load(Path.Combine(folder, "DejaVuSans.ttf"), codepoints, atlas);
+        Bold = Load(Path.Combine(folder, "DejaVuSans-Bold.ttf"), codepoints, atlas);
+    }
+
+    /// <summary>Takes the glyphs' places in the built atlas.</summary>
+    public void Bind()
+    {
+        foreach (var face in new[] { Regular, Bold })
+            foreach (var t in face.Tables)
+            {
+                (int x, int y) = _atlas.Offset(t.Part);
+                t.OffsetX = x; t.OffsetY = y;
+                t.AtlasWidth = _atlas.TextureWidth; t.AtlasHeight = _atlas.TextureHeight;
+            }
     }
 
     static int[] Codepoints()
@@ -52,16 +69,20 @@ public sealed unsafe class FontSet : IDisposable
         return list.ToArray();
     }
 
-    static Face Load(string path, int[] codepoints)
+    static Face Load(string path, int[] codepoints, UiAtlas atlas)
     {
         if (!File.Exists(path)) throw new FileNotFoundException("font missing", path);
         var face = new Face { Fonts = new Font[AtlasSizes.Length], Tables = new GlyphTable[AtlasSizes.Length] };
         for (int s = 0; s < AtlasSizes.Length; s++)
         {
             var font = Raylib.LoadFontEx(path, AtlasSizes[s], codepoints, codepoints.Length);
-            Raylib.GenTextureMipmaps(ref font.Texture);
-            Raylib.SetTextureFilter(font.Texture, TextureFilter.Bilinear);
-            var table = new GlyphTable { Glyphs = font.Glyphs, Recs = font.Recs, Padding = font.GlyphPadding, BaseSize = font.BaseSize };
+            // into the shared atlas; the font's own texture is not needed after that
+            var image = Raylib.LoadImageFromTexture(font.Texture);
+            int part = atlas.Add(image);
+            Raylib.UnloadImage(image);
+            Raylib.UnloadTexture(font.Texture);
+            font.Texture = default;
+            var table = new GlyphTable { Glyphs = font.Glyphs, Recs = font.Recs, Padding = font.GlyphPadding, BaseSize = font.BaseSize, Part = part };
             int question = 0;
             for (int i = 0; i < font.GlyphCount; i++)
                 if (font.Glyphs[i].Value == '?') question = i;
@@ -109,18 +130,17 @@ public sealed unsafe class FontSet : IDisposable
     {
         int fi = Pick(size);
         var t = face.Tables[fi];
-        var font = face.Fonts[fi];
         float scale = size / t.BaseSize;
         int g = t.Find(codepoint);
         ref var gi = ref t.Glyphs[g];
         var rec = t.Recs[g];
         float pad = t.Padding;
-        texture = font.Texture.Id;
+        texture = _atlas.Id;
         offset = new Vector2((gi.OffsetX - pad) * scale, (gi.OffsetY - pad) * scale);
         extent = new Vector2((rec.Width + 2 * pad) * scale, (rec.Height + 2 * pad) * scale);
-        float tw = font.Texture.Width, th = font.Texture.Height;
-        uv0 = new Vector2((rec.X - pad) / tw, (rec.Y - pad) / th);
-        uv1 = new Vector2((rec.X + rec.Width + pad) / tw, (rec.Y + rec.Height + pad) / th);
+        float x0 = t.OffsetX + rec.X - pad, y0 = t.OffsetY + rec.Y - pad;
+        uv0 = new Vector2(x0 / t.AtlasWidth, y0 / t.AtlasHeight);
+        uv1 = new Vector2((x0 + rec.Width + 2 * pad) / t.AtlasWidth, (y0 + rec.Height + 2 * pad) / t.AtlasHeight);
         return rec.Width > 0 && rec.Height > 0;
     }
 

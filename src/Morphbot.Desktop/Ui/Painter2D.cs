@@ -104,7 +104,7 @@ public static class Painter2D
     public static Piece Picture => new() { X0 = 0, Y0 = 0, X1 = 1, Y1 = 1, U0 = 0, V0 = 1, U1 = 1, V1 = 0 };
 
     /// <summary>Paints pieces of the rectangle (<paramref name="min"/>, <paramref name="size"/> in the frame's units).</summary>
-    public static void Pieces(in Frame2D f, Vector2 min, Vector2 size, ReadOnlySpan<Piece> pieces, uint texture, Color colour)
+    public static void Pieces(in Frame2D f, Vector2 min, Vector2 size, ReadOnlySpan<Piece> pieces, uint texture, in UvRect region, Color colour)
     {
         if (colour.A == 0) return;
         Use(texture, pieces.Length * 6);
@@ -112,16 +112,16 @@ public static class Painter2D
         for (int i = 0; i < pieces.Length; i++)
         {
             var p = pieces[i];
-            Quad(At(f, min, size, p.X0, p.Y0), new(p.U0, p.V0),
-                 At(f, min, size, p.X1, p.Y0), new(p.U1, p.V0),
-                 At(f, min, size, p.X1, p.Y1), new(p.U1, p.V1),
-                 At(f, min, size, p.X0, p.Y1), new(p.U0, p.V1));
+            Quad(At(f, min, size, p.X0, p.Y0), region.Map(new(p.U0, p.V0)),
+                 At(f, min, size, p.X1, p.Y0), region.Map(new(p.U1, p.V0)),
+                 At(f, min, size, p.X1, p.Y1), region.Map(new(p.U1, p.V1)),
+                 At(f, min, size, p.X0, p.Y1), region.Map(new(p.U0, p.V1)));
         }
         End();
     }
 
     /// <summary>Paints only the part of the pieces inside the fill fan (fractions, fan around its first point).</summary>
-    public static void PiecesInFan(in Frame2D f, Vector2 min, Vector2 size, ReadOnlySpan<Piece> pieces, ReadOnlySpan<Vector2> fan, uint texture, Color colour)
+    public static void PiecesInFan(in Frame2D f, Vector2 min, Vector2 size, ReadOnlySpan<Piece> pieces, ReadOnlySpan<Vector2> fan, uint texture, in UvRect region, Color colour)
     {
         if (colour.A == 0 || fan.Length < 3) return;
         Use(texture, pieces.Length * (fan.Length - 2) * 15);
@@ -142,12 +142,12 @@ public static class Painter2D
                 n = ClipEdge(poly, n, tmp, a, b); if (n < 3) continue;
                 n = ClipEdge(tmp, n, poly, b, c); if (n < 3) continue;
                 n = ClipEdge(poly, n, tmp, c, a); if (n < 3) continue;
-                var w0 = At(f, min, size, tmp[0].X, tmp[0].Y); var uv0 = p.Uv(tmp[0]);
+                var w0 = At(f, min, size, tmp[0].X, tmp[0].Y); var uv0 = region.Map(p.Uv(tmp[0]));
                 for (int k = 1; k + 1 < n; k++)
                 {
                     Vertex(w0, uv0);
-                    Vertex(At(f, min, size, tmp[k].X, tmp[k].Y), p.Uv(tmp[k]));
-                    Vertex(At(f, min, size, tmp[k + 1].X, tmp[k + 1].Y), p.Uv(tmp[k + 1]));
+                    Vertex(At(f, min, size, tmp[k].X, tmp[k].Y), region.Map(p.Uv(tmp[k])));
+                    Vertex(At(f, min, size, tmp[k + 1].X, tmp[k + 1].Y), region.Map(p.Uv(tmp[k + 1])));
                 }
             }
         }
@@ -159,7 +159,7 @@ public static class Painter2D
     /// of the line through <paramref name="centre"/> square to <paramref name="normal"/>, full inside
     /// <paramref name="core"/> and fading to nothing at its edges.
     /// </summary>
-    public static void PiecesInBand(in Frame2D f, Vector2 min, Vector2 size, ReadOnlySpan<Piece> pieces, Vector2 centre, Vector2 normal, float half, float core, uint texture, Color colour)
+    public static void PiecesInBand(in Frame2D f, Vector2 min, Vector2 size, ReadOnlySpan<Piece> pieces, Vector2 centre, Vector2 normal, float half, float core, uint texture, in UvRect region, Color colour)
     {
         if (colour.A == 0 || half <= 0) return;
         Use(texture, pieces.Length * 3 * 15);
@@ -181,21 +181,21 @@ public static class Painter2D
                 n = ClipPlane(tmp, n, poly, -normal, -(offset + hi)); if (n < 3) continue;
                 for (int k = 1; k + 1 < n; k++)
                 {
-                    BandVertex(f, min, size, p, poly[0], normal, offset, half, core, colour);
-                    BandVertex(f, min, size, p, poly[k], normal, offset, half, core, colour);
-                    BandVertex(f, min, size, p, poly[k + 1], normal, offset, half, core, colour);
+                    BandVertex(f, min, size, p, region, poly[0], normal, offset, half, core, colour);
+                    BandVertex(f, min, size, p, region, poly[k], normal, offset, half, core, colour);
+                    BandVertex(f, min, size, p, region, poly[k + 1], normal, offset, half, core, colour);
                 }
             }
         }
         End();
     }
 
-    static void BandVertex(in Frame2D f, Vector2 min, Vector2 size, in Piece piece, Vector2 local, Vector2 normal, float offset, float half, float core, Color colour)
+    static void BandVertex(in Frame2D f, Vector2 min, Vector2 size, in Piece piece, in UvRect region, Vector2 local, Vector2 normal, float offset, float half, float core, Color colour)
     {
         float d = MathF.Abs(Vector2.Dot(local, normal) - offset);
         float k = d <= core ? 1f : half > core ? Math.Clamp((half - d) / (half - core), 0f, 1f) : 0f;
         Rlgl.Color4ub(colour.R, colour.G, colour.B, (byte)(colour.A * k + 0.5f));
-        Vertex(f.Map(local), piece.Uv((local - min) / size));
+        Vertex(f.Map(local), region.Map(piece.Uv((local - min) / size)));
     }
 
     static Vector2 Local(Vector2 min, Vector2 size, float fx, float fy) => new(min.X + fx * size.X, min.Y + fy * size.Y);

@@ -8,20 +8,26 @@ public enum SpriteKind { Picture, Rounded, Bar, Plain }
 
 /// <summary>
 /// The pictures drawn by code: each is a stack of anti-aliased shapes (signed distances), rasterised
-/// once into a texture when the host starts. Pictures are white where the image's colour should show
+/// once into the UI atlas when the host starts. Pictures are white where the image's colour should show
 /// (the colour tints them); the coin, star and heart keep their own colours. Flat shapes (rounded boxes,
 /// panels, bars) are not pictures: they are cut from <see cref="Disc"/> so they stay crisp at any size.
 /// </summary>
-public sealed unsafe class SpriteArt : IDisposable
+public sealed unsafe class SpriteArt
 {
     public const int Size = 128;
-    readonly Dictionary<string, Texture2D> _cache = new(StringComparer.OrdinalIgnoreCase);
+    readonly UiAtlas _atlas;
+    readonly Dictionary<string, int> _parts = new(StringComparer.OrdinalIgnoreCase);
+    readonly Dictionary<string, UvRect> _regions = new(StringComparer.OrdinalIgnoreCase);
+    readonly int _discPart, _ringPart;
 
-    /// <summary>A disc that touches the texture's edges: corners and edges of rounded boxes.</summary>
-    public Texture2D Disc { get; }
+    /// <summary>The atlas every picture lives in.</summary>
+    public uint Texture => _atlas.Id;
 
-    /// <summary>A thin circle outline near the texture's edge (the rim of round maps).</summary>
-    public Texture2D ThinRing { get; }
+    /// <summary>A disc that touches its square's edges: corners and edges of rounded boxes; its centre is solid.</summary>
+    public UvRect Disc { get; private set; }
+
+    /// <summary>A thin circle outline near its square's edge (the rim of round maps).</summary>
+    public UvRect ThinRing { get; private set; }
 
     delegate void Painter(Canvas c);
 
@@ -61,29 +67,39 @@ public sealed unsafe class SpriteArt : IDisposable
         ["robot"] = (Robot, Size),
     };
 
-    public SpriteArt()
+    /// <summary>Paints every picture into <paramref name="atlas"/>; call <see cref="Bind"/> once the atlas is built.</summary>
+    public SpriteArt(UiAtlas atlas)
     {
+        _atlas = atlas;
         var disc = new Canvas(Size);
         disc.Fill(p => Circle(p, Mid, 0.5f - 0.5f / Size), White);
-        Disc = disc.ToTexture();
+        _discPart = disc.AddTo(atlas);
         var rim = new Canvas(256);
         rim.Fill(p => MathF.Abs(Circle(p, Mid, 0.48f)) - 0.015f, White);
-        ThinRing = rim.ToTexture();
+        _ringPart = rim.AddTo(atlas);
         // everything at once, so a picture that shows up mid-game costs nothing then
         foreach (var (name, (paint, size)) in Painters)
         {
             var canvas = new Canvas(size);
             paint(canvas);
-            _cache[name] = canvas.ToTexture();
+            _parts[name] = canvas.AddTo(atlas);
         }
     }
 
-    /// <summary>What a sprite name paints as; <paramref name="picture"/> is set for pictures.</summary>
-    public SpriteKind Kind(string? name, out Texture2D picture)
+    /// <summary>Takes the pictures' places in the built atlas.</summary>
+    public void Bind()
+    {
+        Disc = _atlas.Region(_discPart);
+        ThinRing = _atlas.Region(_ringPart);
+        foreach (var (name, part) in _parts) _regions[name] = _atlas.Region(part);
+    }
+
+    /// <summary>What a sprite name paints as; <paramref name="picture"/> is its place in the atlas for pictures.</summary>
+    public SpriteKind Kind(string? name, out UvRect picture)
     {
         picture = default;
         if (name == null) return SpriteKind.Plain;
-        if (_cache.TryGetValue(name, out picture)) return SpriteKind.Picture;
+        if (_regions.TryGetValue(name, out picture)) return SpriteKind.Picture;
         if (name.Equals("rounded", StringComparison.OrdinalIgnoreCase) || name.Equals("panel", StringComparison.OrdinalIgnoreCase)) return SpriteKind.Rounded;
         if (name.Equals("bar", StringComparison.OrdinalIgnoreCase)) return SpriteKind.Bar;
         return SpriteKind.Plain;
@@ -91,14 +107,6 @@ public sealed unsafe class SpriteArt : IDisposable
 
     /// <summary>True for every name that paints as a picture (not a flat shape).</summary>
     public static bool IsPicture(string name) => Painters.ContainsKey(name);
-
-    public void Dispose()
-    {
-        foreach (var t in _cache.Values) Raylib.UnloadTexture(t);
-        _cache.Clear();
-        Raylib.UnloadTexture(Disc);
-        Raylib.UnloadTexture(ThinRing);
-    }
 
     // --- shapes: signed distances in unit square coordinates (0..1, y down) ---
 
@@ -379,7 +387,7 @@ public sealed unsafe class SpriteArt : IDisposable
                 }
         }
 
-        public Texture2D ToTexture()
+        public int AddTo(UiAtlas atlas)
         {
             var img = Raylib.GenImageColor(_n, _n, new Color(0, 0, 0, 0));
             var data = (Color*)img.Data;
@@ -388,12 +396,9 @@ public sealed unsafe class SpriteArt : IDisposable
                 var v = _px[i];
                 data[i] = new Color(B(v.X), B(v.Y), B(v.Z), B(v.W));
             }
-            var tex = Raylib.LoadTextureFromImage(img);
+            int part = atlas.Add(img);
             Raylib.UnloadImage(img);
-            Raylib.GenTextureMipmaps(ref tex);
-            Raylib.SetTextureFilter(tex, TextureFilter.Trilinear);
-            Raylib.SetTextureWrap(tex, TextureWrap.Clamp);
-            return tex;
+            return part;
         }
 
         static byte B(float v) => (byte)Math.Clamp((int)(v * 255f + 0.5f), 0, 255);

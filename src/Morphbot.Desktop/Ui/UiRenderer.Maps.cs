@@ -7,121 +7,115 @@ using RColor = Raylib_cs.Color;
 
 namespace Morphbot.Desktop.Ui;
 
-// The corner maps: each visible map gets a top-down view of the world in its own render texture,
-// drawn in its rectangle over the canvases (under the overlay) with its marks on top. The host draws
-// maps itself, so it switches each map's own overlay drawing off.
+// The corner maps. The static world is drawn once from straight above into a render texture (again
+// when it changes, at most once a second); each visible map then shows its window of that picture,
+// turned with its heading, framed, with its marks on top. So a map costs a few textured triangles a
+// frame, not a second view of the city. Maps are drawn over the canvases and under the overlay; the host
+// draws them itself, so it switches each map's own overlay drawing off.
 public sealed partial class UiRenderer
 {
     const int RimSegments = 48;
+    const float MapMetresPerPixel = 0.5f;
+    const int MapMaxPixels = 2048;
     static readonly RColor MapFrame = new(10, 12, 16, 200);
 
-    sealed class MapSlot
-    {
-        public MapView View = null!;
-        public RenderTexture2D Target;
-        public bool Loaded, Live;
-    }
+    RenderTexture2D _world;
+    bool _worldLoaded;
+    int _worldVersion = int.MinValue;
+    double _worldBuiltAt = double.NegativeInfinity;
+    Runtime? _worldOwner;
+    Vector2 _worldMin;   // XZ of the picture's bottom left corner
+    float _worldSize;    // metres across (square)
+    bool _mapsVisible;
 
-    readonly List<MapSlot> _maps = new();
-
-    /// <summary>Renders the world for every visible map into its texture (call before the frame's main view).</summary>
+    /// <summary>Keeps the top-down picture of the static world up to date (call before the frame's main view).</summary>
     public void RenderMaps(Runtime runtime, SceneRenderer scene, float sx, float sy)
     {
-        for (int i = 0; i < _maps.Count; i++) _maps[i].Live = false;
+        _mapsVisible = false;
         var views = runtime.Render.MapViews;
         for (int i = 0; i < views.Count; i++)
         {
-            var view = views[i];
-            if (!view.Visible) continue;
-            view.DrawOverlay = false;
-            var r = view.ScreenRect;
-            int w = (int)MathF.Ceiling(r.Width * sx), h = (int)MathF.Ceiling(r.Height * sy);
-            if (w < 2 || h < 2) continue;
-            var slot = Slot(view);
-            if (!slot.Loaded || slot.Target.Texture.Width != w || slot.Target.Texture.Height != h)
-            {
-                if (slot.Loaded) Raylib.UnloadRenderTexture(slot.Target);
-                slot.Target = Raylib.LoadRenderTexture(w, h);
-                Raylib.SetTextureFilter(slot.Target.Texture, TextureFilter.Bilinear);
-                slot.Loaded = true;
-            }
-            Raylib.BeginTextureMode(slot.Target);
-            var bg = view.Background;
-            scene.DrawTopDown(runtime, view.CentrePosition, view.Heading, view.Range, bg.WithAlpha(MathF.Max(bg.A, 0.85f)));
-            Raylib.EndTextureMode();
-            slot.Live = true;
+            if (!views[i].Visible) continue;
+            views[i].DrawOverlay = false;
+            _mapsVisible = true;
         }
-        // maps that are gone give their textures back
-        for (int i = _maps.Count - 1; i >= 0; i--)
+        if (!_mapsVisible) return;
+        int version = runtime.Render.StaticVersion;
+        double now = runtime.TimeState.realNow;
+        bool stale = !ReferenceEquals(_worldOwner, runtime) || version != _worldVersion;
+        // a world that keeps changing is drawn again at most once a second
+        if (!stale || (_worldLoaded && ReferenceEquals(_worldOwner, runtime) && now - _worldBuiltAt < 1.0)) return;
+        scene.SyncStatic(runtime);
+        var (min, max) = scene.StaticBounds;
+        _worldOwner = runtime;
+        _worldVersion = version;
+        _worldBuiltAt = now;
+        if (min.X > max.X) { _worldSize = 0; return; }
+        // a margin of nothing around the world: beyond it the picture stays clear
+        float size = MathF.Max(max.X - min.X, max.Z - min.Z) + 8f;
+        int pixels = Math.Clamp((int)MathF.Ceiling(size / MapMetresPerPixel), 256, MapMaxPixels);
+        var centre = (min + max) * 0.5f;
+        _worldSize = size;
+        _worldMin = new Vector2(centre.X - size * 0.5f, centre.Z - size * 0.5f);
+        if (!_worldLoaded || _world.Texture.Width != pixels)
         {
-            var slot = _maps[i];
-            if (slot.View && IsListed(views, slot.View)) continue;
-            if (slot.Loaded) Raylib.UnloadRenderTexture(slot.Target);
-            _maps.RemoveAt(i);
+            if (_worldLoaded) Raylib.UnloadRenderTexture(_world);
+            _world = Raylib.LoadRenderTexture(pixels, pixels);
+            Raylib.SetTextureFilter(_world.Texture, TextureFilter.Bilinear);
+            Raylib.SetTextureWrap(_world.Texture, TextureWrap.Clamp);
+            _worldLoaded = true;
         }
+        Raylib.BeginTextureMode(_world);
+        scene.DrawStaticTopDown(runtime, centre, size * 0.5f);
+        Raylib.EndTextureMode();
     }
 
-    static bool IsListed(IReadOnlyList<MapView> views, MapView v)
+    void DrawMaps(Runtime runtime, float sx, float sy)
     {
-        for (int i = 0; i < views.Count; i++) if (ReferenceEquals(views[i], v)) return true;
-        return false;
+        if (!_mapsVisible) return;
+        var views = runtime.Render.MapViews;
+        for (int i = 0; i < views.Count; i++)
+            if (views[i].Visible) DrawMap(runtime, views[i], sx, sy);
     }
 
-    MapSlot Slot(MapView view)
+    void DrawMap(Runtime runtime, MapView view, float sx, float sy)
     {
-        for (int i = 0; i < _maps.Count; i++) if (ReferenceEquals(_maps[i].View, view)) return _maps[i];
-        var s = new MapSlot { View = view };
-        _maps.Add(s);
-        return s;
-    }
-
-    void DrawMaps(float sx, float sy)
-    {
-        for (int i = 0; i < _maps.Count; i++)
-        {
-            var slot = _maps[i];
-            if (slot.Live && slot.View) DrawMap(slot, sx, sy);
-        }
-    }
-
-    void DrawMap(MapSlot slot, float sx, float sy)
-    {
-        var view = slot.View;
         var r = view.ScreenRect;
+        if (r.Width <= 0 || r.Height <= 0) return;
         var frame = new Frame2D(new Vector2(r.X * sx, (r.Y + r.Height) * sy), new Vector2(sx, 0), new Vector2(0, -sy));
         var size = new Vector2(r.Width, r.Height);
-        // a render texture's rows run up: its first row is the picture's bottom
-        Span<Painter2D.Piece> picture = stackalloc Painter2D.Piece[1];
-        picture[0] = new Painter2D.Piece { X0 = 0, Y0 = 0, X1 = 1, Y1 = 1, U0 = 0, V0 = 0, U1 = 1, V1 = 1 };
-        uint texture = slot.Target.Texture.Id;
+        var bg = ToColour(view.Background, 1);
         float px = sy; // window pixels per overlay pixel
+        Span<Vector2> fan = stackalloc Vector2[RimSegments + 2];
         if (view.Round)
         {
             float pad = 3f / px;
             DrawShape(frame, new Vector2(-pad), size + new Vector2(2 * pad), "circle", 0, MapFrame, default, false, Vector2.One);
-            Span<Vector2> fan = stackalloc Vector2[RimSegments + 2];
             fan[0] = new Vector2(0.5f, 0.5f);
             for (int k = 0; k <= RimSegments; k++)
             {
                 float a = k * MathF.Tau / RimSegments;
                 fan[k + 1] = new Vector2(0.5f + 0.485f * MathF.Cos(a), 0.5f + 0.485f * MathF.Sin(a));
             }
-            Painter2D.PiecesInFan(frame, Vector2.Zero, size, picture, fan, texture, RColor.White);
+            DrawShape(frame, Vector2.Zero, size, null, 0, bg, fan, false, Vector2.One);
+            WorldInFan(frame, size, view, fan);
             if (view is RadarMap radar) Sweep(frame, size, radar);
             Span<Painter2D.Piece> whole = stackalloc Painter2D.Piece[1];
             whole[0] = Painter2D.Picture;
-            Painter2D.Pieces(frame, size * 0.25f, size * 0.5f, whole, _sprites.ThinRing.Id, new RColor(255, 255, 255, 70));
-            Painter2D.Pieces(frame, Vector2.Zero, size, whole, _sprites.ThinRing.Id, new RColor(255, 255, 255, 210));
+            Painter2D.Pieces(frame, size * 0.25f, size * 0.5f, whole, _sprites.Texture, _sprites.ThinRing, new RColor(255, 255, 255, 70));
+            Painter2D.Pieces(frame, Vector2.Zero, size, whole, _sprites.Texture, _sprites.ThinRing, new RColor(255, 255, 255, 210));
         }
         else
         {
             float pad = 4f / px;
             DrawShape(frame, new Vector2(-pad), size + new Vector2(2 * pad), "rounded", 10f / px, MapFrame, default, false, Vector2.One);
-            Painter2D.Pieces(frame, Vector2.Zero, size, picture, texture, RColor.White);
+            DrawShape(frame, Vector2.Zero, size, null, 0, bg, default, false, Vector2.One);
+            fan[0] = new Vector2(0, 0); fan[1] = new Vector2(1, 0); fan[2] = new Vector2(1, 1); fan[3] = new Vector2(0, 1);
+            WorldInFan(frame, size, view, fan[..4]);
         }
 
         var marks = view.Marks;
-        float unit = Runtime.Current.Screen.Height / 1080f * sy; // mark sizes are pixels at 1080 lines
+        float unit = runtime.Screen.Height / 1080f * sy; // mark sizes are pixels at 1080 lines
         for (int i = 0; i < marks.Count; i++)
         {
             var m = marks[i];
@@ -142,12 +136,39 @@ public sealed partial class UiRenderer
         }
     }
 
+    // the map's window of the world picture over a fan of fractions of its rectangle
+    void WorldInFan(in Frame2D frame, Vector2 size, MapView view, ReadOnlySpan<Vector2> fan)
+    {
+        if (!_worldLoaded || _worldSize <= 0) return;
+        // map space (−1..1, up = ahead) to world XZ: the inverse of the turn the marks get
+        float h = view.Heading * (MathF.PI / 180f), cs = MathF.Cos(h), sn = MathF.Sin(h);
+        var centre = new Vector2(view.CentrePosition.X, view.CentrePosition.Z);
+        float range = MathF.Max(0.01f, view.Range);
+        Painter2D.Use(_world.Texture.Id, (fan.Length - 2) * 3);
+        Painter2D.Colour(RColor.White);
+        for (int k = 1; k + 1 < fan.Length; k++)
+        {
+            WorldVertex(frame, size, fan[0], centre, range, cs, sn);
+            WorldVertex(frame, size, fan[k], centre, range, cs, sn);
+            WorldVertex(frame, size, fan[k + 1], centre, range, cs, sn);
+        }
+        Painter2D.End();
+    }
+
+    void WorldVertex(in Frame2D frame, Vector2 size, Vector2 f, Vector2 centre, float range, float cs, float sn)
+    {
+        var m = f * 2f - Vector2.One;
+        var world = centre + range * new Vector2(m.X * cs + m.Y * sn, -m.X * sn + m.Y * cs);
+        // a render texture's first row is the picture's bottom: v runs with +Z
+        var uv = (world - _worldMin) / _worldSize;
+        Painter2D.Vertex(frame.Map(f * size), uv);
+    }
+
     // the player: an arrow head pointing its way, white-rimmed
     void Pointer(in Frame2D f, float s, EColor colour)
     {
-        uint disc = _sprites.Disc.Id;
-        var centreUv = new Vector2(0.5f, 0.5f);
-        Painter2D.Use(disc, 6);
+        var centreUv = _sprites.Disc.Map(new Vector2(0.5f, 0.5f));
+        Painter2D.Use(_sprites.Texture, 6);
         for (int pass = 0; pass < 2; pass++)
         {
             float k = pass == 0 ? s * 0.62f : s * 0.46f;
@@ -164,20 +185,19 @@ public sealed partial class UiRenderer
     {
         const int Steps = 10;
         const float Trail = 50f;
-        var c = radar.CentreColor;
+        var rgb = ToColour(radar.CentreColor, 1);
         var centre = f.Map(size * 0.5f);
-        var centreUv = new Vector2(0.5f, 0.5f);
-        float radius = 0.485f;
-        Painter2D.Use(_sprites.Disc.Id, Steps * 3);
+        var centreUv = _sprites.Disc.Map(new Vector2(0.5f, 0.5f));
+        const float Radius = 0.485f;
+        Painter2D.Use(_sprites.Texture, Steps * 3);
         for (int k = 0; k < Steps; k++)
         {
             float a0 = (radar.Sweep - Trail + Trail * k / Steps) * (MathF.PI / 180f);
             float a1 = (radar.Sweep - Trail + Trail * (k + 1) / Steps) * (MathF.PI / 180f);
             byte alpha0 = Render.Lighting.ToByte(0.35f * k / Steps), alpha1 = Render.Lighting.ToByte(0.35f * (k + 1) / Steps);
-            // clockwise from up in map fractions (y up)
-            var p0 = f.Map(new Vector2((0.5f + radius * MathF.Sin(a0)) * size.X, (0.5f + radius * MathF.Cos(a0)) * size.Y));
-            var p1 = f.Map(new Vector2((0.5f + radius * MathF.Sin(a1)) * size.X, (0.5f + radius * MathF.Cos(a1)) * size.Y));
-            var rgb = ToColour(c, 1);
+            // clockwise from up, in fractions of the rectangle (y up)
+            var p0 = f.Map(new Vector2((0.5f + Radius * MathF.Sin(a0)) * size.X, (0.5f + Radius * MathF.Cos(a0)) * size.Y));
+            var p1 = f.Map(new Vector2((0.5f + Radius * MathF.Sin(a1)) * size.X, (0.5f + Radius * MathF.Cos(a1)) * size.Y));
             Painter2D.Colour(new RColor(rgb.R, rgb.G, rgb.B, (byte)0)); Painter2D.Vertex(centre, centreUv);
             Painter2D.Colour(new RColor(rgb.R, rgb.G, rgb.B, alpha0)); Painter2D.Vertex(p0, centreUv);
             Painter2D.Colour(new RColor(rgb.R, rgb.G, rgb.B, alpha1)); Painter2D.Vertex(p1, centreUv);
@@ -187,7 +207,7 @@ public sealed partial class UiRenderer
 
     void DisposeMaps()
     {
-        foreach (var s in _maps) if (s.Loaded) Raylib.UnloadRenderTexture(s.Target);
-        _maps.Clear();
+        if (_worldLoaded) Raylib.UnloadRenderTexture(_world);
+        _worldLoaded = false;
     }
 }

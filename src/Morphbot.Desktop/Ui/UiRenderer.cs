@@ -19,8 +19,9 @@ public sealed partial class UiRenderer : IDisposable
     const float OverlayTextInset = 4f;
     const float DefaultRadius = 16f;
 
+    readonly UiAtlas _atlas = new();
     readonly FontSet _fonts;
-    readonly SpriteArt _sprites = new();
+    readonly SpriteArt _sprites;
     readonly TextLayout _layout;
     readonly GuiStyle _defaultStyle = new();
     UiSystem? _ui;
@@ -32,7 +33,11 @@ public sealed partial class UiRenderer : IDisposable
 
     public UiRenderer(string fontFolder)
     {
-        _fonts = new FontSet(fontFolder);
+        _sprites = new SpriteArt(_atlas);
+        _fonts = new FontSet(fontFolder, _atlas);
+        _atlas.Build();
+        _sprites.Bind();
+        _fonts.Bind();
         _layout = new TextLayout(_fonts);
     }
 
@@ -45,7 +50,7 @@ public sealed partial class UiRenderer : IDisposable
         Rlgl.DisableBackfaceCulling(); // mirrored widgets (negative scale) flip the winding
         DrawCanvases(runtime, sx, sy);
         NoClip();
-        DrawMaps(sx, sy);
+        DrawMaps(runtime, sx, sy);
         DrawOverlay(runtime, sx, sy);
         Rlgl.DrawRenderBatchActive();
         Rlgl.EnableBackfaceCulling();
@@ -131,13 +136,13 @@ public sealed partial class UiRenderer : IDisposable
     void DrawShape(in Frame2D frame, Vector2 min, Vector2 size, string? name, float cornerRadius, RColor colour, ReadOnlySpan<Vector2> fan, bool preserveAspect, Vector2 natural)
     {
         Span<Painter2D.Piece> pieces = stackalloc Painter2D.Piece[9];
-        int n = Shape(frame, ref min, ref size, name, cornerRadius, preserveAspect, natural, pieces, out uint texture);
-        if (fan.Length >= 3) Painter2D.PiecesInFan(frame, min, size, pieces[..n], fan, texture, colour);
-        else Painter2D.Pieces(frame, min, size, pieces[..n], texture, colour);
+        int n = Shape(frame, ref min, ref size, name, cornerRadius, preserveAspect, natural, pieces, out var region);
+        if (fan.Length >= 3) Painter2D.PiecesInFan(frame, min, size, pieces[..n], fan, _sprites.Texture, region, colour);
+        else Painter2D.Pieces(frame, min, size, pieces[..n], _sprites.Texture, region, colour);
     }
 
-    /// <summary>The pieces and texture a sprite name paints with; a picture kept to its aspect narrows the rectangle.</summary>
-    int Shape(in Frame2D frame, ref Vector2 min, ref Vector2 size, string? name, float cornerRadius, bool preserveAspect, Vector2 natural, Span<Painter2D.Piece> pieces, out uint texture)
+    /// <summary>The pieces and atlas region a sprite name paints with; a picture kept to its aspect narrows the rectangle.</summary>
+    int Shape(in Frame2D frame, ref Vector2 min, ref Vector2 size, string? name, float cornerRadius, bool preserveAspect, Vector2 natural, Span<Painter2D.Piece> pieces, out UvRect region)
     {
         var kind = _sprites.Kind(name, out var picture);
         if (kind == SpriteKind.Picture)
@@ -149,7 +154,7 @@ public sealed partial class UiRenderer : IDisposable
                 else { float h = size.X / want; min.Y += (size.Y - h) * 0.5f; size.Y = h; }
             }
             pieces[0] = Painter2D.Picture;
-            texture = picture.Id;
+            region = picture;
             return 1;
         }
         float shortSide = MathF.Min(size.X, size.Y);
@@ -162,7 +167,7 @@ public sealed partial class UiRenderer : IDisposable
         radius = MathF.Min(radius, shortSide * 0.5f);
         // under half a pixel a corner is square
         if (radius * MathF.Min(frame.ScaleX, frame.ScaleY) < 0.5f) radius = 0;
-        texture = _sprites.Disc.Id;
+        region = _sprites.Disc;
         return Painter2D.Rounded(pieces, radius / size.X, radius / size.Y);
     }
 
@@ -174,7 +179,7 @@ public sealed partial class UiRenderer : IDisposable
         float centre = shine.BandCenter;
         if (centre < -shine.Width || centre > 1 + shine.Width) return;
         Span<Painter2D.Piece> pieces = stackalloc Painter2D.Piece[9];
-        int n = Shape(frame, ref min, ref size, img.Sprite?.Name, img.CornerRadius, img.PreserveAspect, img.Sprite?.Size ?? Vector2.One, pieces, out uint texture);
+        int n = Shape(frame, ref min, ref size, img.Sprite?.Name, img.CornerRadius, img.PreserveAspect, img.Sprite?.Size ?? Vector2.One, pieces, out var region);
         var c = shine.ShineColor;
         float k = shine.Brightness;
         var colour = new RColor(Render.Lighting.ToByte(c.R * k), Render.Lighting.ToByte(c.G * k), Render.Lighting.ToByte(c.B * k), Render.Lighting.ToByte(c.A * alpha));
@@ -183,7 +188,7 @@ public sealed partial class UiRenderer : IDisposable
         var at = new Vector2(min.X + centre * size.X, min.Y + size.Y * 0.5f);
         float half = width * 0.5f, core = half * (1f - Mathx.Clamp01(shine.Softness));
         Raylib.BeginBlendMode(BlendMode.Additive);
-        Painter2D.PiecesInBand(frame, min, size, pieces[..n], at, normal, half, core, texture, colour);
+        Painter2D.PiecesInBand(frame, min, size, pieces[..n], at, normal, half, core, _sprites.Texture, region, colour);
         Raylib.EndBlendMode();
     }
 
@@ -263,7 +268,7 @@ public sealed partial class UiRenderer : IDisposable
     public void Dispose()
     {
         DisposeMaps();
-        _sprites.Dispose();
         _fonts.Dispose();
+        _atlas.Dispose();
     }
 }

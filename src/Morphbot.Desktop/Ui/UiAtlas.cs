@@ -1,0 +1,89 @@
+using System.Numerics;
+using Raylib_cs;
+
+namespace Morphbot.Desktop.Ui;
+
+/// <summary>A part of a texture in texture fractions (v down, as images are stored).</summary>
+public readonly record struct UvRect(Vector2 Min, Vector2 Max)
+{
+    public static readonly UvRect Full = new(Vector2.Zero, Vector2.One);
+    public Vector2 Map(Vector2 uv) => Min + uv * (Max - Min);
+}
+
+/// <summary>
+/// Every picture the UI draws (the pictures drawn by code, the disc the rounded boxes are cut from, the
+/// font atlases) packed into one texture, so a whole screen of widgets and text goes out in a draw call
+/// or two instead of one per change of texture (each costs as much as a hundred small shapes on the
+/// software renderer). Parts sit apart so the smaller mip levels do not bleed into each other.
+/// </summary>
+public sealed unsafe class UiAtlas : IDisposable
+{
+    // two of the largest font atlases side by side
+    const int Width = 2048 + 3 * Gutter;
+    const int Gutter = 16;
+
+    readonly List<(Image Image, int X, int Y)> _parts = new();
+    int _x = Gutter, _y = Gutter, _rowHeight;
+    bool _built;
+
+    public Texture2D Texture { get; private set; }
+    public uint Id => Texture.Id;
+
+    /// <summary>Copies an image in (RGBA 8-bit; the atlas frees its copy) and returns its handle for <see cref="Region"/>.</summary>
+    public int Add(Image image)
+    {
+        if (_built) throw new InvalidOperationException("The atlas is already built");
+        var copy = Raylib.ImageCopy(image);
+        Raylib.ImageFormat(ref copy, PixelFormat.UncompressedR8G8B8A8);
+        if (copy.Width + 2 * Gutter > Width) throw new ArgumentException($"An image of {copy.Width} pixels does not fit the atlas");
+        if (_x + copy.Width + Gutter > Width) { _x = Gutter; _y += _rowHeight + Gutter; _rowHeight = 0; }
+        _parts.Add((copy, _x, _y));
+        _x += copy.Width + Gutter;
+        _rowHeight = Math.Max(_rowHeight, copy.Height);
+        return _parts.Count - 1;
+    }
+
+    /// <summary>Top left corner of a part in atlas pixels.</summary>
+    public (int X, int Y) Offset(int part) => (_parts[part].X, _parts[part].Y);
+
+    public float TextureWidth => Width;
+    public float TextureHeight { get; private set; }
+
+    /// <summary>A part's rectangle in texture fractions (valid once built).</summary>
+    public UvRect Region(int part)
+    {
+        var (img, x, y) = _parts[part];
+        return new UvRect(new Vector2(x / (float)Width, y / TextureHeight), new Vector2((x + img.Width) / (float)Width, (y + img.Height) / TextureHeight));
+    }
+
+    public void Build()
+    {
+        int height = 1;
+        while (height < _y + _rowHeight + Gutter) height *= 2;
+        TextureHeight = height;
+        // transparent white: filtering at the parts' edges fades to nothing without darkening
+        var atlas = Raylib.GenImageColor(Width, height, new Color(255, 255, 255, 0));
+        var dst = (uint*)atlas.Data;
+        foreach (var (img, x, y) in _parts)
+        {
+            var src = (uint*)img.Data;
+            for (int row = 0; row < img.Height; row++)
+                System.Buffer.MemoryCopy(src + row * img.Width, dst + (y + row) * Width + x, (long)img.Width * 4, (long)img.Width * 4);
+        }
+        var tex = Raylib.LoadTextureFromImage(atlas);
+        Raylib.UnloadImage(atlas);
+        Raylib.GenTextureMipmaps(ref tex);
+        Raylib.SetTextureFilter(tex, TextureFilter.Trilinear);
+        Raylib.SetTextureWrap(tex, TextureWrap.Clamp);
+        Texture = tex;
+        _built = true;
+    }
+
+    public void Dispose()
+    {
+        foreach (var (img, _, _) in _parts) Raylib.UnloadImage(img);
+        _parts.Clear();
+        if (_built) Raylib.UnloadTexture(Texture);
+        _built = false;
+    }
+}
