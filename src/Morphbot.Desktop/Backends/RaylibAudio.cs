@@ -196,7 +196,8 @@ public sealed unsafe class RaylibAudio : IAudioBackend, IDisposable
         var src = v.Source;
         if (src != null && src.Mute) return 0f;
         if (v.OneShotVolume >= 0) return v.OneShotVolume;
-        return src?.Volume ?? 1f;
+        // mute and distance fall-off are in the source's effective volume
+        return src?.EffectiveVolume ?? 1f;
     }
 
     void Feed(Voice v)
