@@ -95,4 +95,27 @@ public class WholeRoadTests
         Assert.Equal(4, f.Game.Log.Count(l => l.Text == "timePanalSelect__else"));
         Assert.Equal(4, f.Game.Log.Count(l => l.Text == "CountDownScene_else_"));
     }
+
+    [Fact]
+    public void APauseHeldWhenTheNetworkWentDoesNotFreezeTheSceneLoadedUnderThePanel()
+    {
+        GameFixture.ResetGameStatics();
+        using var f = new FrontEndGame();
+        f.Game.Load(0);
+        Assert.True(f.Game.StepUntil(() => f.Scene == SceneNames.MainMenu, 8));
+        Chain(f, openWorld: false);
+
+        // paused, then Home; the network goes while the menu loads in the background
+        f.Click("Pause");
+        f.Click("Home");
+        Assert.Equal(0f, Time.Scale);
+        InternetManager.instance!.HandleConnection(false);
+        Assert.True(f.Game.StepUntil(() => f.Scene == SceneNames.MainMenu, 3));
+        f.Game.Step(2);
+        InternetManager.instance.HandleConnection(true);
+        Assert.Equal(1f, Time.Scale);
+
+        // the menu's countdown runs again
+        Chain(f, openWorld: true);
+    }
 }
