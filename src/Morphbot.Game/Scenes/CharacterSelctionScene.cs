@@ -46,7 +46,8 @@ public static class CharacterSelctionScene
         var walletGo = new GameObject("PlayerWallet");
         var wallet = walletGo.AddComponent<PlayerWallet>();
 
-        UiKit.Label(ct, "Title", cycle ? "Open World: Choose Your Robot" : "Choose Your Robot", 0.5f, 1, new Vector2(0, -80), new Vector2(1400, 120), 80, true, color: UiKit.AccentColor);
+        // the longer open-world title is set smaller so it clears the back button and the coins
+        UiKit.Label(ct, "Title", cycle ? "Open World: Choose Your Robot" : "Choose Your Robot", 0.5f, 1, new Vector2(0, -80), new Vector2(1100, 120), cycle ? 60 : 80, true, color: UiKit.AccentColor);
         var coinText = MenuKit.CoinBadge(ct, "CoinBadge", 1, 1, new Vector2(-40, -40));
         wallet.coinsText = coinText;
 
@@ -116,7 +117,7 @@ public static class CharacterSelctionScene
 
         var (loadingGame, fill, pct) = MenuKit.LoadingPanel(ct, "LoadingGame", "Loading...");
         var loadingBack = UiKit.Panel(ct, "LoadingBack", MenuKit.Opaque, active: true);
-        UiKit.Label(loadingBack.Transform, "Title", "Back to the menu...", 0.5f, 0.5f, Vector2.Zero, new Vector2(1400, 140), 80, true, color: UiKit.AccentColor);
+        UiKit.Label(loadingBack.Transform, "Title", cycle ? "Back to the robots..." : "Back to the menu...", 0.5f, 0.5f, Vector2.Zero, new Vector2(1400, 140), 80, true, color: UiKit.AccentColor);
         loadingBack.SetActive(false);
 
         screen.PlayerBuy = buy.GameObject;
