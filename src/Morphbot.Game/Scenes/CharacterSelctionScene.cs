@@ -46,7 +46,8 @@ public static class CharacterSelctionScene
         var walletGo = new GameObject("PlayerWallet");
         var wallet = walletGo.AddComponent<PlayerWallet>();
 
-        UiKit.Label(ct, "Title", cycle ? "Open World: Choose Your Robot" : "Choose Your Robot", 0.5f, 1, new Vector2(0, -80), new Vector2(1400, 120), 80, true, color: UiKit.AccentColor);
+        // the longer open-world title is set smaller so it clears the back button and the coins
+        UiKit.Label(ct, "Title", cycle ? "Open World: Choose Your Robot" : "Choose Your Robot", 0.5f, 1, new Vector2(0, -80), new Vector2(1100, 120), cycle ? 60 : 80, true, color: UiKit.AccentColor);
         var coinText = MenuKit.CoinBadge(ct, "CoinBadge", 1, 1, new Vector2(-40, -40));
         wallet.coinsText = coinText;
 
@@ -56,6 +57,7 @@ public static class CharacterSelctionScene
         var select = UiKit.Button(side, "SelectButton", "Select", 0.5f, 0.5f, new Vector2(0, 20), new Vector2(440, 120), Key.Enter, MenuKit.Good, Sprites.Check);
         var buy = UiKit.Button(side, "BuyButton", "Buy", 0.5f, 0.5f, new Vector2(0, 20), new Vector2(440, 120), Key.B, UiKit.ButtonColor, Sprites.Coin);
         var watch = UiKit.Button(side, "WatchButton", "Watch to Unlock", 0.5f, 0.5f, new Vector2(0, -130), new Vector2(440, 110), color: Color.FromHex(0xF2994A), icon: Sprites.Play);
+        watch.Transform.Find("Label")!.GetComponent<Text>()!.FontSize = 36; // the long label clears its icon
         var watchRequest = watch.GameObject.AddComponent<RewardRequest>();
         watchRequest.reward = 4;
         select.OnClick.AddCall(screen, nameof(RobotSelectionScreen.DollSelect));
@@ -104,19 +106,20 @@ public static class CharacterSelctionScene
             ii.RaycastTarget = false;
             UiKit.Label(thumb.Transform, "Name", skin.Name, 0.5f, 0, new Vector2(0, 26), new Vector2(200, 40), 30, true).RaycastTarget = false;
             selected[i] = Badge(thumb.Transform, "Selected", Sprites.Check, MenuKit.Good, 0, new Vector2(18, -18));
-            var tag = UiKit.Box(thumb.Transform, "BuyImage", 0.5f, 1, new Vector2(0, 22), new Vector2(170, 50), UiKit.ButtonColor, 20);
+            locks[i] = Badge(thumb.Transform, "Lock", Sprites.Lock, new Color(0, 0, 0, 0.7f), 1, new Vector2(-18, -18));
+            // the price tag rides on the lock, so a robot that is owned shows no price above it
+            var tag = UiKit.Box(locks[i].Transform, "BuyImage", 0.5f, 1, new Vector2(-45, 40), new Vector2(170, 50), UiKit.ButtonColor, 20);
             tag.GetComponent<RectTransform>()!.Pivot = new Vector2(0.5f, 0);
             tag.GetComponent<Image>()!.RaycastTarget = false;
             UiKit.Label(tag.Transform, "Price", "$" + MenuModels.Prices[i].ToString(CultureInfo.InvariantCulture), 0.5f, 0.5f, Vector2.Zero, new Vector2(170, 50), 30, true).RaycastTarget = false;
             buyImage[i] = tag;
-            locks[i] = Badge(thumb.Transform, "Lock", Sprites.Lock, new Color(0, 0, 0, 0.7f), 1, new Vector2(-18, -18));
             // robots bought earlier show no lock from the first frame
             locks[i].SetActive(i != 0 && Prefs.GetInt(cycle ? Keys.Doll1(i) : Keys.Doll(i)) != 1);
         }
 
         var (loadingGame, fill, pct) = MenuKit.LoadingPanel(ct, "LoadingGame", "Loading...");
         var loadingBack = UiKit.Panel(ct, "LoadingBack", MenuKit.Opaque, active: true);
-        UiKit.Label(loadingBack.Transform, "Title", "Back to the menu...", 0.5f, 0.5f, Vector2.Zero, new Vector2(1400, 140), 80, true, color: UiKit.AccentColor);
+        UiKit.Label(loadingBack.Transform, "Title", cycle ? "Back to the robots..." : "Back to the menu...", 0.5f, 0.5f, Vector2.Zero, new Vector2(1400, 140), 80, true, color: UiKit.AccentColor);
         loadingBack.SetActive(false);
 
         screen.PlayerBuy = buy.GameObject;

@@ -98,6 +98,7 @@ public static class MainMenuScene
         foreach (var b in MenuKit.ChoiceRow(dayNightCard, ["Day", "Night"], [Sprites.Star, Sprites.Circle], -40, new Vector2(420, 160)))
             Wire(b, menu, nameof(MainMenuHandler.DayNightSelect));
         var weatherAd = MenuKit.AdBadge(dayNightCard, "WeatherSelectionPanalAdtext", new Vector2(560, 210));
+        weatherAd.SetActive(false); // shown by the level grid's play button only
         var dayNightBack = MenuKit.Back(dayNightCard);
         dayNightBack.OnClick.AddCall(menu, nameof(MainMenuHandler.Backtolevelselection));
         dayNightBack.OnClick.AddCall(menu, nameof(MainMenuHandler.ButtonSound));
@@ -228,7 +229,8 @@ public static class MainMenuScene
         var b = UiKit.Button(parent, name, label, 0.5f, 0.5f, pos, new Vector2(360, 120), icon: Sprites.Check);
         b.OnClick.AddCall(settings, press);
         b.OnClick.AddListener(SoundManager1.Click);
-        var marker = UiKit.Box(b.Transform, "OffMarker", 1, 1, new Vector2(-10, -10), new Vector2(110, 50), MenuKit.Danger, 14);
+        // the marker straddles the button's top edge, clear of its label
+        var marker = UiKit.Box(b.Transform, "OffMarker", 1, 1, new Vector2(-12, 24), new Vector2(110, 50), MenuKit.Danger, 14);
         marker.GetComponent<RectTransform>()!.Pivot = new Vector2(1, 1);
         marker.GetComponent<Image>()!.RaycastTarget = false;
         UiKit.Label(marker.Transform, "Text", "OFF", 0.5f, 0.5f, Vector2.Zero, new Vector2(110, 50), 30, true).RaycastTarget = false;

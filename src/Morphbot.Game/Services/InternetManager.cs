@@ -8,7 +8,8 @@ namespace Morphbot.Services;
 /// The persistent connectivity manager: checks every <see cref="checkInterval"/> seconds of real time and,
 /// while the network is lost, shows its panel and holds the game at time scale 0. When the network comes
 /// back it restores the time scale that was in force when the panel opened, so a pause or ad panel that was
-/// up stays paused.
+/// up stays paused; after a scene load under the panel that old value belongs to a scene that is gone, and
+/// the game goes on at 1.
 /// </summary>
 public class InternetManager : Behaviour
 {
@@ -31,6 +32,13 @@ public class InternetManager : Behaviour
         }
         instance = this;
         DontDestroyOnLoad(GameObject);
+        Engine.Scenes.Loaded += OnSceneLoaded;
+    }
+
+    // a pause held when the panel opened must not freeze the next scene once the network is back
+    void OnSceneLoaded(Scene scene)
+    {
+        if (holdingScale) scaleWhenPanelOpened = 1f;
     }
 
     protected override void Start()
@@ -89,6 +97,8 @@ public class InternetManager : Behaviour
 
     protected override void OnDestroy()
     {
-        if (ReferenceEquals(instance, this)) instance = null;
+        if (!ReferenceEquals(instance, this)) return;
+        Engine.Scenes.Loaded -= OnSceneLoaded;
+        instance = null;
     }
 }

@@ -22,6 +22,7 @@ public class MainMenuTests
         Assert.Equal(1, f.Prefs.GetInt(Keys.Modes));
         Assert.False(Shown("ModeSelectionPanal"));
         f.Click("SunnyButton");
+        Assert.False(Shown("WeatherSelectionPanalAdtext")); // the level grid's badge is not on this road
         f.Click("DayButton");
         f.Click("DowntownButton");
         Assert.True(Shown("TimeSelectionPanal"));
