@@ -54,6 +54,8 @@ public partial class General : Behaviour
     public GameObject beforeSuccessPanel = null!;
     public Text rewardEarnedInLevelText = null!;
     public Text totalRewardEarnedText = null!;
+    /// <summary>The transformation buttons, hidden while an open-world mission runs.</summary>
+    public GameObject[] transformButton = [];
 
     // ability widgets switched by the set-up
     public Button rpgButton = null!, hammerButton = null!, tornadoButton = null!;
@@ -228,17 +230,60 @@ public partial class General : Behaviour
             {
                 openWorldMiniMapCanvas.Enabled = false;
                 leaveButton.SetActive(true);
-                restartButton.Transform.LocalPosition = restartButtonPositionOpenWorld.LocalPosition;
-                restartButton.Transform.LocalScale = restartButtonPositionOpenWorld.LocalScale;
+                PlaceAt(restartButton.Transform, restartButtonPositionOpenWorld);
             }
             else if (mode == GameModes.RobotShooting)
             {
                 openWorldMiniMapCanvas.Enabled = false;
                 leaveButton.SetActive(false);
-                restartButton.Transform.LocalPosition = restartButtonPositionOtherModes.LocalPosition;
-                restartButton.Transform.LocalScale = restartButtonPositionOtherModes.LocalScale;
+                PlaceAt(restartButton.Transform, restartButtonPositionOtherModes);
             }
             failPanel.SetActive(true);
+        });
+    }
+
+    /// <summary>
+    /// Puts a widget where a slot is, then at the slot's scale. The layout places a UI element by its
+    /// anchored position, not by its local position, so a slot with a rect lends its rect's place.
+    /// </summary>
+    static void PlaceAt(Transform widget, Transform slot)
+    {
+        var rect = widget.GameObject.GetComponent<RectTransform>();
+        var slotRect = slot.GameObject.GetComponent<RectTransform>();
+        if (rect != null && slotRect != null)
+        {
+            rect.AnchorMin = slotRect.AnchorMin;
+            rect.AnchorMax = slotRect.AnchorMax;
+            rect.Pivot = slotRect.Pivot;
+            rect.AnchoredPosition = slotRect.AnchoredPosition;
+        }
+        else widget.LocalPosition = slot.LocalPosition;
+        widget.LocalScale = slot.LocalScale;
+    }
+
+    /// <summary>
+    /// The fail panel's leave button in the open world: the mission is abandoned and free roam goes on
+    /// (and the next mission has a result of its own again).
+    /// </summary>
+    public void Leave_Game_Button()
+    {
+        Guard.Run(() =>
+        {
+            gamePlay = false;
+            Time.Scale = 1f;
+            failPanel.SetActive(false);
+            ReopenResult();
+            gamePlayControls.SetActive(true);
+            timerSprite.SetActive(false);
+            Prefs.SetInt(Keys.LevelStarted, 0);
+            Prefs.SetInt(Keys.InLevelNow, 0);
+            foreach (var b in transformButton) b.SetActive(true);
+            openWorldMiniMapCanvas.Enabled = true;
+            var station = LevelManager.Instance!;
+            station.levelGo!.SetActive(false);
+            station.GameObject.SetActive(true);
+            GameManager.Instance!.currentPlayer!.GetComponent<ParkingDummyScript>()!.Enabled = false;
+            _GamePlayScript.Instance!.CheckGamePoints();
         });
     }
 

@@ -3,7 +3,7 @@ using Morphbot.Engine;
 
 namespace Morphbot.Gameplay;
 
-/// <summary>The robot's walking controller: moves and turns it relative to the camera, 3 units a second at full input.</summary>
+/// <summary>The robot's walking controller: moves and turns it relative to the camera, 3 units a second at full input, and lets it fall back to the ground.</summary>
 public class MovementInput : Behaviour
 {
     public float InputX;
@@ -34,7 +34,25 @@ public class MovementInput : Behaviour
         thrower = GetComponent<ThrowController>();
     }
 
-    protected override void Update() => InputMagnitude();
+    protected override void Update()
+    {
+        InputMagnitude();
+        Fall();
+    }
+
+    /// <summary>
+    /// The walk itself is flat, so whatever lifts the robot (a shot it slid over, an edge) would leave it
+    /// hanging in the air: it comes down again, and stands still on the ground.
+    /// </summary>
+    void Fall()
+    {
+        if (controller == null || !controller.Enabled) return;
+        float dt = Time.DeltaTime;
+        if (dt <= 0f) return;
+        verticalVel = isGrounded ? -1f : MathF.Max(verticalVel - 25f * dt, -30f);
+        controller.Move(new Vector3(0f, verticalVel * dt, 0f));
+        isGrounded = controller.IsGrounded;
+    }
 
     public void InputMagnitude()
     {

@@ -159,6 +159,7 @@ public static class GamePlayScene
         g.openWorldLevelObjectivePanel = hud.OpenWorldObjectivePanel;
         g.openWorldLevelObjectiveText = hud.OpenWorldObjectiveText;
         g.pickUpCars = pickUpCars;
+        g.transformButton = hud.TransformButtons;
         g.restartButton = hud.RestartButton;
         g.leaveButton = hud.LeaveButton;
         g.restartButtonPositionOtherModes = hud.RestartSlotOtherModes;

@@ -69,6 +69,7 @@ public partial class GameManager
         var to = players[k].Transform;
         var from = players[0].Transform;
         to.SetLocalPositionAndRotation(from.LocalPosition + new System.Numerics.Vector3(0f, ShiftIn, 0f), from.LocalRotation);
+        ClearOfWalls(players[k]);
         // a vehicle comes in standing, not with the speed it had when it was last left
         var body = players[k].GetComponent<Rigidbody>();
         if (body != null) { body.Velocity = System.Numerics.Vector3.Zero; body.AngularVelocity = System.Numerics.Vector3.Zero; }
@@ -246,6 +247,45 @@ public partial class GameManager
             if (i != 3 || HammerCounter > 0) return true;
         }
         return false;
+    }
+
+    /// <summary>
+    /// A vehicle put where the robot stood reaches further than the robot did: beside a building it would
+    /// stand inside it, and the physics would press it down into the ground. It is moved out along its
+    /// length and its width until its body is clear of what is solid around it.
+    /// </summary>
+    static void ClearOfWalls(GameObject form)
+    {
+        var box = form.GetComponent<BoxCollider>();
+        if (box == null || box.IsTrigger) return;
+        var t = form.Transform;
+        var body = form.GetComponent<Rigidbody>();
+        var centre = t.TransformPoint(box.Center);
+        var half = box.Size * 0.5f * t.LossyScale;
+        var shift = Nudge(centre, t.Forward, half.Z, body) + Nudge(centre, t.Right, half.X, body);
+        if (shift != System.Numerics.Vector3.Zero) t.Position += shift;
+    }
+
+    static System.Numerics.Vector3 Nudge(System.Numerics.Vector3 centre, System.Numerics.Vector3 axis, float half, Rigidbody? own)
+    {
+        const float Margin = 0.3f;
+        float reach = half + Margin;
+        float ahead = Free(centre, axis, reach, own), behind = Free(centre, -axis, reach, own);
+        float away = MathF.Max(0f, reach - behind) - MathF.Max(0f, reach - ahead);
+        return axis * away;
+    }
+
+    /// <summary>The distance to the first solid collider along a direction (the form's own body and triggers aside).</summary>
+    static float Free(System.Numerics.Vector3 from, System.Numerics.Vector3 dir, float reach, Rigidbody? own)
+    {
+        float nearest = reach;
+        foreach (var hit in Physics.RaycastAll(from, dir, reach))
+        {
+            var c = hit.Collider;
+            if (c.IsTrigger || (own != null && c.AttachedRigidbody == own)) continue;
+            if (hit.Distance < nearest) nearest = hit.Distance;
+        }
+        return nearest;
     }
 
     static void SetMiniMapCanvas(bool on) => General.Instance!.openWorldMiniMapCanvas.Enabled = on;

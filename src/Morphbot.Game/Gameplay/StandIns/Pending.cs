@@ -57,6 +57,8 @@ namespace Morphbot.Missions
         public static LevelManager? Instance;
         public int levelNumber;
         public int levelReward;
+        /// <summary>The station's mission root.</summary>
+        public GameObject? levelGo;
     }
 
     /// <summary>Stand-in: the parking counters.</summary>

@@ -19,7 +19,8 @@ static class City
     {
         var city = new GameObject("City").Transform;
 
-        var ground = Static(city, "Ground", PrimitiveShape.Cube, new Vector3(0f, -0.5f, 30f), new Vector3(Half * 2f, 1f, Half * 2f), Palette.Grass);
+        // deep, so that a body pressed into it is pushed back up rather than through it
+        var ground = Static(city, "Ground", PrimitiveShape.Cube, new Vector3(0f, -10f, 30f), new Vector3(Half * 2f, 20f, Half * 2f), Palette.Grass);
         ground.Layer = Layers.Ground;
         SolidBox(ground, Vector3.One, Vector3.Zero);
 

@@ -271,9 +271,11 @@ sealed class Hud
         var next = Button(cb, "Next", "", null, Key.Enter, "Enter", 0.5f, 0f, new Vector2(0f, 150f), new Vector2(460f, 100f), GoColor);
         h.NextButtonText = Label(next.Transform, "Label", "NEXT MISSION", 0.5f, 0.5f, new Vector2(0f, 4f), new Vector2(380f, 60f), 38, bold: true);
         next.OnClick.AddCall(general, nameof(General.NextButton));
-        Button(cb, "Restart", "RESTART", null, Key.R, "R", 0.5f, 0f, new Vector2(-180f, 30f), new Vector2(320f, 90f), ButtonColor, 30)
+        Button(cb, "Restart", "RESTART", null, Key.R, "R", 0.5f, 0f, new Vector2(-310f, 30f), new Vector2(280f, 90f), ButtonColor, 30)
             .OnClick.AddCall(general, nameof(General.Restart));
-        Button(cb, "Home", "HOME", null, Key.H, "H", 0.5f, 0f, new Vector2(180f, 30f), new Vector2(320f, 90f), AltColor, 30)
+        Button(cb, "Levels", "LEVELS", null, Key.L, "L", 0.5f, 0f, new Vector2(0f, 30f), new Vector2(280f, 90f), ButtonColor, 30)
+            .OnClick.AddCall(general, nameof(General.Next));
+        Button(cb, "Home", "HOME", null, Key.H, "H", 0.5f, 0f, new Vector2(310f, 30f), new Vector2(280f, 90f), AltColor, 30)
             .OnClick.AddCall(general, nameof(General.Home));
         h.CompletePanel.SetActive(false);
 
@@ -282,12 +284,15 @@ sealed class Hud
         var restart = Button(fb, "Restart", "RESTART", null, Key.Enter, "Enter", 0.5f, 0f, new Vector2(0f, 150f), new Vector2(420f, 100f), GoColor);
         restart.OnClick.AddCall(general, nameof(General.Restart));
         h.RestartButton = restart.GameObject;
-        var leave = Button(fb, "Leave", "LEAVE", Sprites.Close, Key.L, "L", 0.5f, 0f, new Vector2(-200f, 40f), new Vector2(320f, 90f), DangerColor, 30);
+        // the open world's leave button shares the restart row: the restart button moves right of it
+        var leave = Button(fb, "Leave", "LEAVE", Sprites.Close, Key.L, "L", 0.5f, 0f, new Vector2(-200f, 150f), new Vector2(320f, 76f), DangerColor, 30);
+        leave.OnClick.AddCall(general, nameof(General.Leave_Game_Button));
         h.LeaveButton = leave.GameObject;
         Button(fb, "Home", "HOME", null, Key.H, "H", 0.5f, 0f, new Vector2(0f, 40f), new Vector2(320f, 90f), AltColor, 30)
             .OnClick.AddCall(general, nameof(General.Home));
         h.RestartSlotOtherModes = Rect(fb, "RestartSlotOtherModes", 0.5f, 0f, new Vector2(0f, 150f), new Vector2(420f, 100f)).Transform;
-        h.RestartSlotOpenWorld = Rect(fb, "RestartSlotOpenWorld", 0.5f, 0f, new Vector2(200f, 40f), new Vector2(320f, 90f)).Transform;
+        h.RestartSlotOpenWorld = Rect(fb, "RestartSlotOpenWorld", 0.5f, 0f, new Vector2(200f, 150f), new Vector2(420f, 100f)).Transform;
+        h.RestartSlotOpenWorld.LocalScale = new Vector3(0.76f, 0.76f, 1f);
         h.FailPanel.SetActive(false);
 
         h.TimesUpPanel = Panel(c, "TimesUpPanel", new Vector2(860f, 460f), "TIME'S UP", out var tb);

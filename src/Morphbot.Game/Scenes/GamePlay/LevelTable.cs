@@ -91,11 +91,12 @@ static class LevelTable
     {
         var random = new Random(n * 7919 + 13);
         var pool = Pool(n);
-        int count = 3 + (n - 1) * 20 / 39;
-        int guards = Math.Min(count, 2 + n / 6);
+        int count = 3 + (n - 1) * 14 / 39;
+        // past the middle levels the pressure grows more slowly, so that the last levels stay winnable
+        int guards = Math.Min(count, 2 + Math.Min(n, 18) / 6);
         int tier = Math.Min(4, (n - 1) / 8);
-        float fireRate = MathF.Max(0.3f, 0.8f - n * 0.0125f);
-        int baseHp = 150 + n * 25;
+        float fireRate = MathF.Max(0.6f, 0.8f - n * 0.0125f);
+        int baseHp = n <= 20 ? 150 + n * 25 : 650 + (n - 20) * 8;
 
         var ordinary = new EnemySpec[count];
         for (int i = 0; i < count; i++)

@@ -127,17 +127,20 @@ sealed class AimRig : Behaviour
         }
 
         if (!hasAim) return;
-        var dir = aimPoint - Aim.Position;
-        if (dir.LengthSquared() > 0.25f) Aim.Rotation = Mathx.LookRotation(dir, Vector3.UnitY);
 
         // while shooting the robot turns to face its aim
         if (Controller.shootchk || !HoldFireButton.ActiveInHierarchy) turnUntil = Time.Now + 0.3f;
         if (Time.Now < turnUntil)
         {
-            var flat = new Vector3(dir.X, 0f, dir.Z);
+            var toAim = aimPoint - Transform.Position;
+            var flat = new Vector3(toAim.X, 0f, toAim.Z);
             if (flat.LengthSquared() > 0.01f)
                 Transform.Rotation = Mathx.Slerp(Transform.Rotation, Mathx.LookRotation(flat, Vector3.UnitY), 0.35f);
         }
+
+        // the launchers point last: turning the body first would carry them off the aim (a walking robot missed)
+        var dir = aimPoint - Aim.Position;
+        if (dir.LengthSquared() > 0.25f) Aim.Rotation = Mathx.LookRotation(dir, Vector3.UnitY);
     }
 
     /// <summary>Points the launchers at a world point (tests and tools aim this way).</summary>
@@ -338,13 +341,15 @@ static class Layers
     public const int Enemy = 13;
     public const int Debris = 14;
 
-    /// <summary>The collision matrix: shots pass each other; enemy shots do not set off set pieces; debris touches only the ground.</summary>
+    /// <summary>The collision matrix: shots pass each other; neither enemies nor their shots set off set pieces; debris touches only the ground.</summary>
     public static void Configure()
     {
         Physics.IgnoreLayerCollision(PlayerShot, PlayerShot);
         Physics.IgnoreLayerCollision(EnemyShot, EnemyShot);
         Physics.IgnoreLayerCollision(PlayerShot, EnemyShot);
         Physics.IgnoreLayerCollision(EnemyShot, SetPiece);
+        // an enemy patrolling past a cage, remote or charge must not end the level for the player
+        Physics.IgnoreLayerCollision(Enemy, SetPiece);
         Physics.IgnoreLayerCollision(EnemyShot, Enemy);
         Physics.IgnoreLayerCollision(PlayerShot, Player);
         for (int l = 0; l < 32; l++)

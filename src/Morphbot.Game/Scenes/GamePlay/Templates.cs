@@ -18,7 +18,7 @@ sealed class Templates
     public GameObject[] EnemyBullets = [];
     public GameObject DeathBurst = null!, Debris = null!, DebrisDark = null!, BrokenBox = null!, CoinFlash = null!;
 
-    static readonly int[] EnemyDamage = [25, 35, 45, 55, 70];
+    static readonly int[] EnemyDamage = [25, 30, 33, 35, 36];
 
     public static Templates Build()
     {
