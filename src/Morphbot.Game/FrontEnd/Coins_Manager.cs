@@ -1,3 +1,4 @@
+using Morphbot.Core;
 using System.Globalization;
 using Morphbot.Engine;
 

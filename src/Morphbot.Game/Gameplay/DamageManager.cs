@@ -175,7 +175,7 @@ public class DamageManager : Behaviour
         GameObject.SetActive(false);
         spawningManager!.EnemyKilled(GameObject);
         General.Instance!.killCounter += 1;
-        Prefs.SetInt(Keys.Cash, Prefs.GetInt(Keys.Cash) + 300);
+        CoinBalance.Add(300);
     }
 
     public void coinshow()

@@ -45,7 +45,7 @@ public partial class GameManager
     public void callForSuccess()
     {
         if (!Flow.ClaimResult(true)) return;
-        Prefs.SetInt(Keys.Cash, Prefs.GetInt(Keys.Cash) + coinsEarned);
+        CoinBalance.Add(coinsEarned);
         Flow.gamePlayControls.SetActive(false);
         Invoke(nameof(VictoryDance), 0.5f);
     }

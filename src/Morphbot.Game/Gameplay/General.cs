@@ -197,8 +197,7 @@ public partial class General : Behaviour
                 openWorldMiniMapCanvas.Enabled = false;
                 CheckOpenWorldLevelsOnComplete();
                 int reward = LevelManager.Instance!.levelReward;
-                int cash = Prefs.GetInt(Keys.Cash) + reward;
-                Prefs.SetInt(Keys.Cash, cash);
+                int cash = CoinBalance.Add(reward);
                 rewardEarnedInLevelText.Value = reward.ToString("F0", CultureInfo.InvariantCulture);
                 totalRewardEarnedText.Value = cash.ToString("F0", CultureInfo.InvariantCulture);
                 completePanel.SetActive(true);
@@ -209,8 +208,7 @@ public partial class General : Behaviour
             {
                 openWorldMiniMapCanvas.Enabled = false;
                 CheckRobotShootingLevelsOnComplete();
-                int cash = Prefs.GetInt(Keys.Cash) + 1000;
-                Prefs.SetInt(Keys.Cash, cash);
+                int cash = CoinBalance.Add(1000);
                 rewardEarnedInLevelText.Value = "1000";
                 totalRewardEarnedText.Value = cash.ToString("F0", CultureInfo.InvariantCulture);
                 beforeSuccessPanel.SetActive(false);

@@ -125,6 +125,19 @@ public class LevelFlowTests : GamePlayTestBase
     }
 
     [Fact]
+    public void ALargeBalanceStopsAtTheTopInsteadOfWrapping()
+    {
+        Load(1);
+        SkipAndStart();
+        Prefs.SetInt(Keys.Cash, int.MaxValue - 400);
+        foreach (var e in Enemies()) e.GetComponent<DamageManager>()!.ApplyDamage(100000, null);
+        Game.Step();
+        Game.Advance(6f);
+        Assert.True(Flow.completePanel.ActiveSelf);
+        Assert.Equal(int.MaxValue, Cash);
+    }
+
+    [Fact]
     public void AWonLevelIsPaidOnceAndALateDeathDoesNotFailIt()
     {
         Load(1);

@@ -62,7 +62,7 @@ public class pickups : Behaviour
         if (go.CompareTag(Tags.Coin))
         {
             coinimg!.SetActive(true);
-            Prefs.SetInt(Keys.Cash, Prefs.GetInt(Keys.Cash) + 100);
+            CoinBalance.Add(100);
         }
         else if (go.CompareTag(Tags.Health))
         {

@@ -1,7 +1,6 @@
-using Morphbot.Core;
 using Morphbot.Engine;
 
-namespace Morphbot.FrontEnd;
+namespace Morphbot.Core;
 
 /// <summary>
 /// The one place that does arithmetic on "Cash". Every operation reads the store, changes the value and
