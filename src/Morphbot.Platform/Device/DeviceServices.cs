@@ -167,17 +167,17 @@ public sealed class WifiSettingsOverlay : Behaviour
         overlay.device = device;
 
         var panel = StandInUi.Image(root, "Panel", StandInUi.Panel, 24);
-        panel.RectTransform.Anchor(0.5f, 0.5f, Vector2.Zero, new Vector2(760, 460));
+        panel.RectTransform.Anchor(0.5f, 0.5f, Vector2.Zero, new Vector2(760, 540));
         var title = StandInUi.Text(panel.GameObject, "Title", "Wi-Fi", 56, Color.White);
         title.Bold = true;
         title.RectTransform.Anchor(0.5f, 1f, new Vector2(0, -40), new Vector2(700, 80));
         overlay.state = StandInUi.Text(panel.GameObject, "State", "", 40, Color.White);
-        overlay.state.RectTransform.Anchor(0.5f, 0.5f, new Vector2(0, 50), new Vector2(700, 70));
+        overlay.state.RectTransform.Anchor(0.5f, 0.5f, new Vector2(0, 80), new Vector2(700, 70));
         overlay.OfflineSwitch = StandInUi.Button(panel.GameObject, "Offline switch", "", new Vector2(420, 90), overlay.Toggle, out var label);
         overlay.switchLabel = label;
-        overlay.OfflineSwitch.GetComponent<RectTransform>()!.AnchoredPosition = new Vector2(0, -60);
+        overlay.OfflineSwitch.GetComponent<RectTransform>()!.AnchoredPosition = new Vector2(0, -20);
         overlay.CloseButton = StandInUi.Button(panel.GameObject, "Close", "Close", new Vector2(260, 80), overlay.Close, out _);
-        overlay.CloseButton.GetComponent<RectTransform>()!.Anchor(0.5f, 0f, new Vector2(0, 40), new Vector2(260, 80));
+        overlay.CloseButton.GetComponent<RectTransform>()!.Anchor(0.5f, 0f, new Vector2(0, 36), new Vector2(260, 80));
         overlay.Refresh();
         return overlay;
     }
