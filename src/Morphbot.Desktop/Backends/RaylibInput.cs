@@ -11,6 +11,7 @@ namespace Morphbot.Desktop.Backends;
 public sealed class RaylibInput : IInputBackend
 {
     static readonly KeyboardKey[] Map = BuildMap();
+    static readonly Key[] Reverse = BuildReverse();
     bool _first = true;
 
     public void Poll(InputState state, Runtime runtime)
@@ -21,6 +22,11 @@ public sealed class RaylibInput : IInputBackend
             if (rk != KeyboardKey.Null) state.SetKey((Key)i, Raylib.IsKeyDown(rk));
         }
         if (Raylib.IsKeyDown(KeyboardKey.KpEnter)) state.SetKey(Key.Enter, true);
+        // a tap that went down and up between two frames is only in the queue of presses: hold it for this frame
+        for (int code = Raylib.GetKeyPressed(); code != 0; code = Raylib.GetKeyPressed())
+        {
+            if (code > 0 && code < Reverse.Length && Reverse[code] != Key.None) state.SetKey(Reverse[code], true);
+        }
         state.SetMouseButton(EMouse.Left, Raylib.IsMouseButtonDown(RMouse.Left));
         state.SetMouseButton(EMouse.Right, Raylib.IsMouseButtonDown(RMouse.Right));
         state.SetMouseButton(EMouse.Middle, Raylib.IsMouseButtonDown(RMouse.Middle));
@@ -36,6 +42,15 @@ public sealed class RaylibInput : IInputBackend
         state.MouseDelta = _first ? Vector2.Zero : new Vector2(delta.X * kx, -delta.Y * ky);
         _first = false;
         state.ScrollDelta = Raylib.GetMouseWheelMove();
+    }
+
+    static Key[] BuildReverse()
+    {
+        var r = new Key[512];
+        for (int i = 1; i < Map.Length; i++)
+            if (Map[i] != KeyboardKey.Null && (int)Map[i] < r.Length) r[(int)Map[i]] = (Key)i;
+        r[(int)KeyboardKey.KpEnter] = Key.Enter;
+        return r;
     }
 
     static KeyboardKey[] BuildMap()
