@@ -29,7 +29,16 @@ sealed class FollowCamera : Behaviour
         Transform.LookAt(focus);
     }
 
-    protected override void OnEnable() => placed = false;
+    // back from the hammer's aim view the camera glides home from where it is; after a change of form
+    // (its target far from where it was left) it is put behind the target at once
+    protected override void OnEnable()
+    {
+        velocity = Vector3.Zero;
+        if (placed && Target != null && Vector3.Distance(Transform.Position, Target.Position) < GlideBackWithin) return;
+        placed = false;
+    }
+
+    public float GlideBackWithin = 20f;
 }
 
 /// <summary>The intro: a slow flight around the arena until the player skips it or starts the mission.</summary>
