@@ -38,4 +38,25 @@ public class InPlayFormTests : GamePlayTestBase
         Game.Advance(1f);
         Assert.InRange(robot.Position.Y, -0.05f, 0.1f);
     }
+
+    [Fact]
+    public void TheCameraGlidesBackFromTheHammersAimViewWithoutAJump()
+    {
+        Load(1);
+        SkipAndStart();
+        Game.Input.Tap(Key.Z); // aim
+        Game.Advance(0.5f);
+        var cam = Gm.cameras[0].Transform;
+        Game.Input.Tap(Key.E); // throw: the aim view ends as the hammer leaves the hand
+        float biggest = 0f;
+        var last = cam.Position;
+        for (int f = 0; f < 180; f++)
+        {
+            Game.Step();
+            biggest = MathF.Max(biggest, Vector3.Distance(cam.Position, last));
+            last = cam.Position;
+        }
+        Assert.False(Gm.players[0].GetComponent<ThrowController>()!.aiming);
+        Assert.True(biggest < 1f, $"the camera jumped {biggest} m in a frame");
+    }
 }

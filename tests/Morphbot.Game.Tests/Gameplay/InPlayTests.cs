@@ -26,6 +26,9 @@ public class InPlayTests : GamePlayTestBase
         Assert.True(robot.Position.X > 2f, "the robot walked");
         var want = Vector3.Normalize(point - aim.Position);
         Assert.True(Vector3.Dot(aim.Forward, want) > 0.9995f, $"the launchers point {aim.Forward}, the pointer {want}");
+        // the crosshair marks the pointed spot, not the far end of the gun's ray
+        var gun = Gm.players[0].GetComponent<WeaponController>()!.WeaponLists[0];
+        Assert.True(Vector2.Distance(ScreenPoint(gun.AimPoint), ScreenPoint(point)) < 4f, $"crosshair at {ScreenPoint(gun.AimPoint)}, pointer at {ScreenPoint(point)}");
     }
 
     [Fact]

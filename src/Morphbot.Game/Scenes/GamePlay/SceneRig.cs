@@ -29,7 +29,16 @@ sealed class FollowCamera : Behaviour
         Transform.LookAt(focus);
     }
 
-    protected override void OnEnable() => placed = false;
+    // back from the hammer's aim view the camera glides home from where it is; after a change of form
+    // (its target far from where it was left) it is put behind the target at once
+    protected override void OnEnable()
+    {
+        velocity = Vector3.Zero;
+        if (placed && Target != null && Vector3.Distance(Transform.Position, Target.Position) < GlideBackWithin) return;
+        placed = false;
+    }
+
+    public float GlideBackWithin = 20f;
 }
 
 /// <summary>The intro: a slow flight around the arena until the player skips it or starts the mission.</summary>
@@ -141,6 +150,19 @@ sealed class AimRig : Behaviour
         // the launchers point last: turning the body first would carry them off the aim (a walking robot missed)
         var dir = aimPoint - Aim.Position;
         if (dir.LengthSquared() > 0.25f) Aim.Rotation = Mathx.LookRotation(dir, Vector3.UnitY);
+        MarkAimPoint();
+    }
+
+    /// <summary>
+    /// A launcher's crosshair shows the end of its own ray, which over open ground lies far beyond the
+    /// pointed spot (and stays behind while the ray meets the launcher's own shots): it shows the
+    /// pointed spot, where the shots go, under the pointer.
+    /// </summary>
+    void MarkAimPoint()
+    {
+        var guns = Controller.WeaponLists;
+        for (int i = 0; i < guns.Count; i++)
+            if (guns[i]) guns[i].AimPoint = aimPoint;
     }
 
     /// <summary>Points the launchers at a world point (tests and tools aim this way).</summary>

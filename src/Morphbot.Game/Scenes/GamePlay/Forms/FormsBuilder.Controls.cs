@@ -73,7 +73,14 @@ static partial class FormsBuilder
         for (int k = 1; k < 9; k++)
         {
             var b = Button(row.Transform, "To" + ChangeLabels[k], ChangeLabels[k], k == 1 ? Sprites.Dino : Sprites.Car,
-                Key.Alpha0 + k, GameManager.Num(k), 0.5f, 0f, new Vector2((k - 4.5f) * 118f - 45f, 40f), new Vector2(110f, 110f), ChangeColor, 20);
+                Key.Alpha0 + k, GameManager.Num(k), 0.5f, 0f, new Vector2((k - 4.5f) * 118f - 45f, 40f), new Vector2(110f, 110f), ChangeColor, 24);
+            // the key in the top corner, clear of the name under the icon
+            var key = b.Transform.Find("Key")?.GameObject.GetComponent<Text>();
+            if (key != null)
+            {
+                key.GameObject.GetComponent<RectTransform>()!.Anchor(1f, 1f, new Vector2(-8f, -4f), new Vector2(40f, 26f));
+                key.Alignment = TextAnchor.UpperRight;
+            }
             b.OnClick.AddCall(gm, Into[k]);
         }
         gm.vehicleChangeToRobotButton = hud.BackToRobot;

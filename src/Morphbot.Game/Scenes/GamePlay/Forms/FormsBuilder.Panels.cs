@@ -95,6 +95,8 @@ static partial class FormsBuilder
     {
         var coin = Node(parent, "Coin", at);
         coin.Tag = Tags.Coin;
+        // the aim and the launchers' rays look through pickups
+        coin.Layer = Physics.IgnoreRaycastLayer;
         var trigger = coin.AddComponent<BoxCollider>();
         trigger.IsTrigger = true;
         trigger.Size = new Vector3(1.2f, 2f, 1.2f);
@@ -110,6 +112,7 @@ static partial class FormsBuilder
     {
         var pack = Node(parent, "HealthPack", at);
         pack.Tag = Tags.Health;
+        pack.Layer = Physics.IgnoreRaycastLayer;
         var trigger = pack.AddComponent<BoxCollider>();
         trigger.IsTrigger = true;
         trigger.Size = new Vector3(1.4f, 2f, 1.4f);
