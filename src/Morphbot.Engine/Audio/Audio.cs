@@ -54,12 +54,14 @@ public sealed class RecordingAudio : IAudioBackend
         public bool Loop, Paused;
     }
 
-    readonly List<Played> played = new();
+    // sized once, so recording a long headless run does not grow the list frame after frame
+    readonly List<Played> played = new(DefaultCapacity);
     readonly Dictionary<AudioSource, Voice> voices = new();
+    const int DefaultCapacity = 4096;
     readonly Stack<Voice> spare = new();
 
     /// <summary>At most this many plays are kept (the oldest go first).</summary>
-    public int Capacity { get; set; } = 10000;
+    public int Capacity { get; set; } = DefaultCapacity;
     public IReadOnlyList<Played> Plays => played;
     public float ListenerVolume { get; private set; } = 1f;
     public bool ListenerPaused { get; private set; }

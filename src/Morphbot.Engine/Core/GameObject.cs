@@ -192,6 +192,18 @@ public sealed class GameObject : Obj
 
     public static GameObject? FindGameObjectWithTag(string tag) => FindWithTag(tag);
 
+    /// <summary>Fills <paramref name="results"/> (cleared first) without allocating: for look-ups repeated often.</summary>
+    public static void FindGameObjectsWithTag(string tag, List<GameObject> results)
+    {
+        results.Clear();
+        var all = Runtime.Current.AllObjects;
+        for (int i = 0; i < all.Count; i++)
+        {
+            var go = all[i];
+            if (!go.destroyed && go.activeInHierarchy && go.Tag == tag) results.Add(go);
+        }
+    }
+
     public static GameObject[] FindGameObjectsWithTag(string tag)
     {
         var list = new List<GameObject>();

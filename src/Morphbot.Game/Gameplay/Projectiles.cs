@@ -94,7 +94,7 @@ public class MoverMissile : WeaponBase
         for (int t = 0; t < TargetTag.Count; t++)
         {
             var found = TagIndex.Get(TargetTag[t]);
-            for (int i = 0; i < found.Length; i++)
+            for (int i = 0; i < found.Count; i++)
             {
                 var o = found[i];
                 if (!o || !o.ActiveInHierarchy) continue;

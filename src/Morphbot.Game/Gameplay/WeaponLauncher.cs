@@ -153,7 +153,7 @@ public class WeaponLauncher : WeaponBase
             {
                 var tag = TargetTag[t];
                 var found = TagIndex.Get(tag);
-                if (found.Length == 0) continue;
+                if (found.Count == 0) continue;
                 bool timeUp = now > timetolockcount + TimeToLock;
                 if (AimObject && AimObject!.CompareTag(tag))
                 {
@@ -162,7 +162,7 @@ public class WeaponLauncher : WeaponBase
                 }
                 GameObject? nearest = null;
                 float best = float.MaxValue;
-                for (int i = 0; i < found.Length; i++)
+                for (int i = 0; i < found.Count; i++)
                 {
                     var o = found[i];
                     if (!o || !o.ActiveInHierarchy) continue;
@@ -244,7 +244,7 @@ public class WeaponLauncher : WeaponBase
             for (int t = 0; t < TargetTag.Count; t++)
             {
                 var found = TagIndex.Get(TargetTag[t]);
-                for (int i = 0; i < found.Length; i++)
+                for (int i = 0; i < found.Count; i++)
                 {
                     var o = found[i];
                     if (!o || !o.ActiveInHierarchy) continue;
