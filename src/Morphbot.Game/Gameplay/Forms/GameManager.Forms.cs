@@ -164,15 +164,21 @@ public partial class GameManager
 
     public void RTD()
     {
-        cameras[1].SetActive(true);
-        controls[1].SetActive(true);
-        players[1].SetActive(true);
-        currentPlayer = players[1];
-        SelectedPlayerAtRunTime = 1;
+        BringInWalker(1);
+        DeactivatePickUpCars();
+    }
+
+    // the robot and the dino come in the same way: their own camera and controls, the radar on them
+    void BringInWalker(int k)
+    {
+        cameras[k].SetActive(true);
+        controls[k].SetActive(true);
+        players[k].SetActive(true);
+        currentPlayer = players[k];
+        SelectedPlayerAtRunTime = k;
         miniMap.SetActive(true);
         SetMiniMapCanvas(false);
-        RadarFollow(players[1]);
-        DeactivatePickUpCars();
+        RadarFollow(players[k]);
     }
 
     public void DinoToRobot()
@@ -189,14 +195,7 @@ public partial class GameManager
 
     public void DTR()
     {
-        cameras[0].SetActive(true);
-        controls[0].SetActive(true);
-        players[0].SetActive(true);
-        currentPlayer = players[0];
-        SelectedPlayerAtRunTime = 0;
-        miniMap.SetActive(true);
-        SetMiniMapCanvas(false);
-        RadarFollow(players[0]);
+        BringInWalker(0);
         ActivatePickUpCars();
     }
 
