@@ -1,5 +1,3 @@
-using System.Reflection;
-
 namespace Morphbot.Engine;
 
 public enum AnimatorUpdateMode { Normal, UnscaledTime }
@@ -372,12 +370,7 @@ internal static class AnimationEvents
             if (m == null && e.Argument != null) m = MethodCache.Find(b.GetType(), e.Method, null, null);
             if (m == null) continue;
             received = true;
-            try { m.Invoke(b, m.GetParameters().Length == 0 ? null : [e.Argument]); }
-            catch (Exception ex)
-            {
-                if (ex is TargetInvocationException { InnerException: { } inner }) ex = inner;
-                Log.Error($"{b.GetType().Name}.{e.Method} on {go.Name}: {ex.GetType().Name}: {ex.Message}");
-            }
+            MethodCache.CallGuarded(b, m, e.Argument, e.Method);
         }
         // a wiring fault: said once per event, not every round of a loop
         if (!received && !e.warned)

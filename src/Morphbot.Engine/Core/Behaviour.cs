@@ -140,7 +140,7 @@ public abstract class Behaviour : Component
     {
         var m = MethodCache.Find(GetType(), method, arg?.GetType(), typeof(IEnumerator));
         if (m == null) { Log.Error($"Coroutine '{method}' couldn't be started: no such method on {GetType().Name}"); return Coroutine.Finished; }
-        var e = (IEnumerator)m.Invoke(this, m.GetParameters().Length == 0 ? null : [arg])!;
+        var e = (IEnumerator)MethodCache.Call(this, m, arg)!;
         return StartCoroutine(e);
     }
 
@@ -190,6 +190,23 @@ internal sealed class HookInfo
 internal static class MethodCache
 {
     static readonly Dictionary<(Type, string, Type?, Type?), MethodInfo?> cache = new();
+    static readonly Dictionary<MethodInfo, int> parameterCounts = new();
+
+    /// <summary>Calls a method found here, passing the argument only when it takes one; failures are thrown.</summary>
+    public static object? Call(object target, MethodInfo m, object? arg)
+    {
+        int n;
+        lock (parameterCounts)
+            if (!parameterCounts.TryGetValue(m, out n)) parameterCounts[m] = n = m.GetParameters().Length;
+        return m.Invoke(target, n == 0 ? null : [arg]);
+    }
+
+    /// <summary>As <see cref="Call"/>, inside the guard every call by name runs in: a failure is logged and ends that call.</summary>
+    public static void CallGuarded(Behaviour target, MethodInfo m, object? arg, string what)
+    {
+        try { Call(target, m, arg); }
+        catch (Exception e) { target.Report(e, what); }
+    }
     const BindingFlags Flags = BindingFlags.Instance | BindingFlags.Public | BindingFlags.NonPublic | BindingFlags.FlattenHierarchy;
 
     /// <summary>A method with no parameter (argType null) or one parameter that accepts argType.</summary>

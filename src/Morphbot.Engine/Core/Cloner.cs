@@ -30,7 +30,7 @@ internal static class Cloner
         var copyGo = CopyHierarchy(srcGo, null, map);
         copyGo.Name = srcGo.Name + "(Clone)";
         // fields second, once every copy exists to point at
-        foreach (var (src, dst) in Pairs(map))
+        foreach (var (src, dst) in map.ToArray()) // copying fields adds entries for data classes
         {
             if (src is Component sc && dst is Component dc && sc is not Transform)
             {
@@ -58,11 +58,6 @@ internal static class Cloner
         rt.Lifecycle.WakeClones(clones);
 
         return original is GameObject ? (T)(Obj)copyGo : (T)map[original];
-    }
-
-    static IEnumerable<(object, object)> Pairs(Dictionary<object, object> map)
-    {
-        foreach (var kv in map.ToArray()) yield return (kv.Key, kv.Value);
     }
 
     static void SetActiveFlags(GameObject go)

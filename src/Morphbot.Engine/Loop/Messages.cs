@@ -1,5 +1,3 @@
-using System.Reflection;
-
 namespace Morphbot.Engine;
 
 /// <summary>Messages by method name, matched on the argument's type.</summary>
@@ -15,12 +13,7 @@ internal static class Messages
             if (comps[i] is not Behaviour b || b.destroyed || !b.Enabled) continue;
             var m = MethodCache.Find(b.GetType(), method, arg?.GetType(), null, anyArgWhenNull: false);
             if (m == null) continue;
-            try { m.Invoke(b, m.GetParameters().Length == 0 ? null : [arg]); }
-            catch (Exception e)
-            {
-                if (e is TargetInvocationException { InnerException: { } inner }) e = inner;
-                Log.Error($"{b.GetType().Name}.{method} on {go.Name}: {e.GetType().Name}: {e.Message}");
-            }
+            MethodCache.CallGuarded(b, m, arg, method);
         }
         if (!broadcast) return;
         var ch = go.Transform.children;

@@ -42,7 +42,7 @@ public sealed partial class Runtime : IDisposable
     internal RoutineScheduler Routines { get; }
     internal readonly List<GameObject> AllObjects = new(1024);
     readonly List<EngineSystem> systems = new();
-    readonly List<Obj> destroyQueue = new();
+    List<Obj> destroyQueue = new(), destroyBatch = new();
     readonly List<(double Due, Obj Obj)> timedDestroys = new();
     readonly IInputBackend inputBackend;
     int objectsRemoved;
@@ -270,9 +270,10 @@ public sealed partial class Runtime : IDisposable
         int guard = 0;
         while (destroyQueue.Count > 0 && guard++ < 16)
         {
-            var batch = destroyQueue.ToArray();
-            destroyQueue.Clear();
-            foreach (var o in batch) Lifecycle.DestroyNow(o);
+            // swap, so destroys asked for while these go wait for the next round
+            (destroyQueue, destroyBatch) = (destroyBatch, destroyQueue);
+            for (int i = 0; i < destroyBatch.Count; i++) Lifecycle.DestroyNow(destroyBatch[i]);
+            destroyBatch.Clear();
         }
         CompactObjects();
     }

@@ -460,7 +460,6 @@ internal sealed class PersistentCall
         var m = MethodCache.Find(type, Method, arg?.GetType(), null);
         if (m == null && PassValue) { m = MethodCache.Find(type, Method, null, null); arg = null; }
         if (m == null) { Log.Error($"Button handler {type.Name}.{Method} not found"); return; }
-        try { m.Invoke(Target, arg == null ? null : [arg]); }
-        catch (Exception e) { Target.Report(e is System.Reflection.TargetInvocationException { InnerException: { } inner } ? inner : e, Method); }
+        MethodCache.CallGuarded(Target, m, arg, Method);
     }
 }
