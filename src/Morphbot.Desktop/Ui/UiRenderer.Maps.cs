@@ -41,7 +41,7 @@ public sealed partial class UiRenderer
         }
         if (!_mapsVisible) return;
         int version = runtime.Render.StaticVersion;
-        double now = runtime.TimeState.realNow;
+        double now = runtime.TimeState.RealNow;
         bool stale = !ReferenceEquals(_worldOwner, runtime) || version != _worldVersion;
         // a world that keeps changing is drawn again at most once a second
         if (!stale || (_worldLoaded && ReferenceEquals(_worldOwner, runtime) && now - _worldBuiltAt < 1.0)) return;
