@@ -11,7 +11,6 @@ public class ShotReceiver : Behaviour
     public void Step() => Calls.Add(("Step", Time.Now));
 }
 
-[Collection("runtime")]
 public class AnimatorTests
 {
     /// <summary>A small robot: body with two legs and a gun arm.</summary>

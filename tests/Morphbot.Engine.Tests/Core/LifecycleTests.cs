@@ -21,7 +21,6 @@ public class EarlyRecorder : Recorder { }
 
 public class Quiet : Behaviour { public int Field; }
 
-[Collection("runtime")]
 public class LifecycleTests
 {
     public LifecycleTests() => Recorder.Log.Clear();

@@ -16,7 +16,6 @@ public class Linker : Behaviour
     public void Ping() => Received = "ping";
 }
 
-[Collection("runtime")]
 public class ObjectTests
 {
     [Fact]

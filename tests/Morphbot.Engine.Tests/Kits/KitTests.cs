@@ -10,7 +10,6 @@ public class NeedleProbe : Behaviour, ITriggerHandler2D
     public void OnTriggerExit2D(Collider2D other) => Calls.Add("exit:" + other.Name);
 }
 
-[Collection("runtime")]
 public class KitTests
 {
     [Fact]

@@ -10,7 +10,6 @@ public class DoorReceiver : Behaviour
     public void Closed() => Calls.Add("closed");
 }
 
-[Collection("runtime")]
 public class TweenTests
 {
     static bool Near(Vector3 a, Vector3 b, float eps = 1e-3f) => Vector3.Distance(a, b) <= eps;

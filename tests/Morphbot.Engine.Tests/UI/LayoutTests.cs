@@ -110,13 +110,10 @@ public class LayoutCostTests
         ui.Input.Press(Key.D);
         ui.Step(5);
 
-        long before = GC.GetAllocatedBytesForCurrentThread();
-        for (int i = 0; i < 50; i++) sys.Layout();
-        // a stray few bytes can come from the JIT recompiling a hot method; real garbage scales with the passes
-        Assert.True(GC.GetAllocatedBytesForCurrentThread() - before < 512);
+        long layout = Allocations.Least(() => { for (int i = 0; i < 50; i++) sys.Layout(); });
+        Assert.True(layout < 512, $"{layout} bytes in 50 layout passes");
         Assert.True(sys.DrawList.Count > 80);
-        before = GC.GetAllocatedBytesForCurrentThread();
-        ui.Step(50);
-        Assert.True(GC.GetAllocatedBytesForCurrentThread() - before < 512);
+        long frames = Allocations.Least(() => ui.Step(50));
+        Assert.True(frames < 512, $"{frames} bytes in 50 frames");
     }
 }

@@ -1,9 +1,10 @@
 using Morphbot.Engine;
 
-namespace Morphbot.Engine.Tests.Core;
+namespace Morphbot.Engine.Tests.Prefs;
 
-[Collection("runtime")]
-public sealed class PrefsAndTimeTests : IDisposable
+using Prefs = Morphbot.Engine.Prefs;
+
+public sealed class PrefsTests : IDisposable
 {
     readonly string dir = Path.Combine(Path.GetTempPath(), "morphbot-prefs-" + Guid.NewGuid().ToString("N"));
     string FilePath => Path.Combine(dir, "prefs.json");
@@ -105,58 +106,5 @@ public sealed class PrefsAndTimeTests : IDisposable
             game.Step();
             Assert.Equal(4, new FilePrefsStore(FilePath).GetInt("LevelNumber"));
         }
-    }
-
-    sealed class Stepper : Behaviour
-    {
-        public int Fixed, Updates;
-        protected override void FixedUpdate() => Fixed++;
-        protected override void Update() => Updates++;
-    }
-
-    [Fact]
-    public void FixedStepsFollowScaledTimeAndStopAtScaleZero()
-    {
-        using var game = new HeadlessGame();
-        var s = new GameObject("s").AddComponent<Stepper>();
-        game.Advance(1f);
-        Assert.InRange(s.Fixed, 49, 51);
-        Time.Scale = 0;
-        int before = s.Fixed;
-        game.Advance(1f);
-        Assert.Equal(before, s.Fixed);
-        Assert.True(s.Updates >= 119);
-        Time.Scale = 2;
-        game.Advance(1f);
-        Assert.InRange(s.Fixed - before, 98, 102);
-        Time.Scale = 1;
-        game.Runtime.Frame(5f); // a long hitch is capped, not replayed
-        Assert.True(s.Fixed - before <= 102 + game.Runtime.TimeState.MaxFixedStepsPerFrame);
-    }
-
-    sealed class Spinner : Behaviour
-    {
-        public float Sum;
-        protected override void Update() { Sum += Time.DeltaTime; Transform.Rotate(0, 1, 0); }
-    }
-
-    [Fact]
-    public void AFrameOfAThousandUpdatingObjectsAllocatesNothing()
-    {
-        using var game = new HeadlessGame();
-        game.Build(() =>
-        {
-            for (int i = 0; i < 1000; i++)
-            {
-                var go = new GameObject("o" + i);
-                go.AddComponent<Spinner>();
-                go.AddComponent<Stepper>();
-            }
-        });
-        game.Step(30);
-        long before = GC.GetAllocatedBytesForCurrentThread();
-        game.Step(1000);
-        long allocated = GC.GetAllocatedBytesForCurrentThread() - before;
-        Assert.True(allocated < 16 * 1024, $"{allocated} bytes allocated over 1000 frames");
     }
 }

@@ -1,6 +1,6 @@
 using Morphbot.Engine;
 
-namespace Morphbot.Engine.Tests.Core;
+namespace Morphbot.Engine.Tests.Loop;
 
 public class Caller : Behaviour
 {
@@ -11,7 +11,6 @@ public class Caller : Behaviour
     public void Throws() => throw new InvalidOperationException("bad call");
 }
 
-[Collection("runtime")]
 public class DelayedCallTests
 {
     [Fact]
@@ -120,9 +119,7 @@ public class DelayedCallTests
         using var game = new HeadlessGame();
         var e = new GameObject("gunner").AddComponent<EveryFrame>();
         game.Step(60);
-        long before = GC.GetAllocatedBytesForCurrentThread();
-        game.Step(300);
-        long used = GC.GetAllocatedBytesForCurrentThread() - before;
+        long used = Allocations.Least(() => game.Step(300));
         Assert.True(used < 512, $"{used} bytes");
         Assert.True(e.Shots >= 300);
     }

@@ -1,9 +1,8 @@
 using Morphbot.Engine;
-using Morphbot.Platform;
 
-namespace Morphbot.Game.Tests.Services;
+namespace Morphbot.Platform.Tests.Ads;
 
-public class PrimaryAdSdkTests : ServicesFixture
+public class PrimaryAdSdkTests : PlatformFixture
 {
     const string Unit = "0123456789abcdef";
     readonly List<string> events = new();

@@ -1,9 +1,8 @@
 using Morphbot.Engine;
-using Morphbot.Platform;
 
-namespace Morphbot.Game.Tests.Services;
+namespace Morphbot.Platform.Tests.Ads;
 
-public class SecondaryAdSdkTests : ServicesFixture
+public class SecondaryAdSdkTests : PlatformFixture
 {
     readonly SecondaryAdSdk sdk;
 

@@ -1,7 +1,9 @@
 using System.Numerics;
 using Morphbot.Engine;
 
-namespace Morphbot.Engine.Tests.Physics;
+namespace Morphbot.Engine.Tests.Kits;
+
+using Morphbot.Engine.Tests.Physics;
 
 public class CarTests
 {

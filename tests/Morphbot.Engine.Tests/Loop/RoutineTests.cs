@@ -1,7 +1,7 @@
 using System.Collections;
 using Morphbot.Engine;
 
-namespace Morphbot.Engine.Tests.Core;
+namespace Morphbot.Engine.Tests.Loop;
 
 public class Runner : Behaviour
 {
@@ -31,7 +31,6 @@ public class Runner : Behaviour
     }
 }
 
-[Collection("runtime")]
 public class RoutineTests
 {
     [Fact]

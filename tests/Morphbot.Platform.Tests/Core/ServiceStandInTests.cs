@@ -1,11 +1,10 @@
 using System.Text.Json;
 using Morphbot.Engine;
-using Morphbot.Platform;
 
-namespace Morphbot.Game.Tests.Services;
+namespace Morphbot.Platform.Tests.Core;
 
 /// <summary>Analytics, attribution, remote configuration, the device and the settings file.</summary>
-public class ServiceStandInTests : ServicesFixture
+public class ServiceStandInTests : PlatformFixture
 {
     static string TempDir()
     {
