@@ -12,7 +12,7 @@ public sealed class RaylibInput : IInputBackend
 {
     static readonly KeyboardKey[] Map = BuildMap();
     static readonly Key[] Reverse = BuildReverse();
-    bool _first = true;
+    bool first = true;
 
     public void Poll(InputState state, Runtime runtime)
     {
@@ -39,8 +39,8 @@ public sealed class RaylibInput : IInputBackend
 
         // The first frame reports a jump from (0, 0) to wherever the cursor is: not a movement.
         var delta = Raylib.GetMouseDelta();
-        state.MouseDelta = _first ? Vector2.Zero : new Vector2(delta.X * kx, -delta.Y * ky);
-        _first = false;
+        state.MouseDelta = first ? Vector2.Zero : new Vector2(delta.X * kx, -delta.Y * ky);
+        first = false;
         state.ScrollDelta = Raylib.GetMouseWheelMove();
     }
 

@@ -16,15 +16,15 @@ public sealed unsafe class DynamicBatch : IDisposable
         public int Used;
     }
 
-    readonly List<Buffer> _buffers = new();
-    int _current;
-    Material _material;
-    bool _ready;
+    readonly List<Buffer> buffers = new();
+    int current;
+    Material material;
+    bool ready;
 
     public void Begin()
     {
-        foreach (var b in _buffers) b.Used = 0;
-        _current = 0;
+        foreach (var b in buffers) b.Used = 0;
+        current = 0;
     }
 
     public void Add(PrimitiveMesh mesh, in Matrix4x4 world, Vector4 colour, in Lighting light)
@@ -68,41 +68,41 @@ public sealed unsafe class DynamicBatch : IDisposable
 
     Buffer Reserve(int count)
     {
-        while (_current < _buffers.Count && _buffers[_current].Used + count > VerticesPerBuffer) _current++;
-        if (_current < _buffers.Count) return _buffers[_current];
+        while (current < buffers.Count && buffers[current].Used + count > VerticesPerBuffer) current++;
+        if (current < buffers.Count) return buffers[current];
         var mesh = new Mesh { VertexCount = VerticesPerBuffer, TriangleCount = VerticesPerBuffer / 3 };
         mesh.Vertices = (float*)Raylib.MemAlloc((uint)(VerticesPerBuffer * 3 * sizeof(float)));
         mesh.Colors = (byte*)Raylib.MemAlloc((uint)(VerticesPerBuffer * 4));
         Raylib.UploadMesh(ref mesh, true);
         var b = new Buffer { Mesh = mesh };
-        _buffers.Add(b);
+        buffers.Add(b);
         return b;
     }
 
     public void Draw(Shader shader)
     {
-        if (!_ready)
+        if (!ready)
         {
-            _material = Raylib.LoadMaterialDefault();
-            _ready = true;
+            material = Raylib.LoadMaterialDefault();
+            ready = true;
         }
-        _material.Shader = shader;
-        foreach (var b in _buffers)
+        material.Shader = shader;
+        foreach (var b in buffers)
         {
             if (b.Used == 0) continue;
             Raylib.UpdateMeshBuffer(b.Mesh, 0, b.Mesh.Vertices, b.Used * 3 * sizeof(float), 0);
             Raylib.UpdateMeshBuffer(b.Mesh, 3, b.Mesh.Colors, b.Used * 4, 0);
             var m = b.Mesh;
             m.VertexCount = b.Used; // drawn by value: only the part filled this frame
-            Raylib.DrawMesh(m, _material, Matrix4x4.Identity);
+            Raylib.DrawMesh(m, material, Matrix4x4.Identity);
         }
     }
 
     public void Dispose()
     {
-        foreach (var b in _buffers) Raylib.UnloadMesh(b.Mesh);
-        _buffers.Clear();
-        if (_ready) Raylib.MemFree(_material.Maps);
-        _ready = false;
+        foreach (var b in buffers) Raylib.UnloadMesh(b.Mesh);
+        buffers.Clear();
+        if (ready) Raylib.MemFree(material.Maps);
+        ready = false;
     }
 }

@@ -13,11 +13,11 @@ namespace Morphbot.Desktop.Render;
 /// </summary>
 public sealed unsafe class EffectsRenderer : IDisposable
 {
-    readonly EffectBatch _blended = new();
-    readonly EffectBatch _additive = new();
-    Texture2D _soft;
-    Material _material;
-    bool _ready;
+    readonly EffectBatch blended = new();
+    readonly EffectBatch additive = new();
+    Texture2D soft;
+    Material material;
+    bool ready;
 
     public int ParticlesDrawn { get; private set; }
 
@@ -28,8 +28,8 @@ public sealed unsafe class EffectsRenderer : IDisposable
         var bursts = registry.ParticleBursts;
         if (lines.Count == 0 && trails.Count == 0 && bursts.Count == 0) { ParticlesDrawn = 0; return; }
         Ensure(fog.Shader);
-        _blended.Begin();
-        _additive.Begin();
+        blended.Begin();
+        additive.Begin();
 
         for (int i = 0; i < lines.Count; i++)
         {
@@ -38,7 +38,7 @@ public sealed unsafe class EffectsRenderer : IDisposable
             if (n < 2 || line.Width <= 0) continue;
             var colour = ToColour(line.Color);
             if (colour.A == 0) continue;
-            var batch = _blended;
+            var batch = blended;
             for (int k = 0; k + 1 < n; k++)
             {
                 var a = line.WorldPosition(k);
@@ -65,7 +65,7 @@ public sealed unsafe class EffectsRenderer : IDisposable
                 float lifeB = 1f - trail.GetPointAge(k + 1);
                 var after = k + 2 < n ? trail.GetPoint(k + 2) : b;
                 var before = k > 0 ? trail.GetPoint(k - 1) : a;
-                _blended.Band(a, b, b - before, after - a, trail.Width * prevLife, trail.Width * lifeB,
+                blended.Band(a, b, b - before, after - a, trail.Width * prevLife, trail.Width * lifeB,
                     ToColour(c.WithAlpha(c.A * prevLife)), ToColour(c.WithAlpha(c.A * lifeB)), eye, camRight);
                 prev = b; prevLife = lifeB; next = after;
             }
@@ -77,7 +77,7 @@ public sealed unsafe class EffectsRenderer : IDisposable
             var burst = bursts[i];
             var live = burst.Particles;
             if (live.Length == 0) continue;
-            var batch = burst.Additive ? _additive : _blended;
+            var batch = burst.Additive ? additive : blended;
             for (int k = 0; k < live.Length; k++)
             {
                 ref readonly var p = ref live[k];
@@ -94,13 +94,13 @@ public sealed unsafe class EffectsRenderer : IDisposable
 
         Rlgl.DisableBackfaceCulling();
         Rlgl.DisableDepthMask();
-        _blended.Draw(_material);
-        if (_additive.Vertices > 0)
+        blended.Draw(material);
+        if (additive.Vertices > 0)
         {
             // additive light fades out with distance rather than turning the colour of the fog
             fog.SetColour(Vector3.Zero);
             Raylib.BeginBlendMode(BlendMode.Additive);
-            _additive.Draw(_material);
+            additive.Draw(material);
             Raylib.EndBlendMode();
             fog.SetColour(fogColour);
         }
@@ -112,14 +112,14 @@ public sealed unsafe class EffectsRenderer : IDisposable
 
     void Ensure(Shader shader)
     {
-        if (!_ready)
+        if (!ready)
         {
-            _soft = SoftDisc(64);
-            _material = Raylib.LoadMaterialDefault();
-            _material.Maps[(int)MaterialMapIndex.Albedo].Texture = _soft;
-            _ready = true;
+            soft = SoftDisc(64);
+            material = Raylib.LoadMaterialDefault();
+            material.Maps[(int)MaterialMapIndex.Albedo].Texture = soft;
+            ready = true;
         }
-        _material.Shader = shader;
+        material.Shader = shader;
     }
 
     // a round blob bright in the middle and soft to its rim: particles, and the cross-section of bands
@@ -146,14 +146,14 @@ public sealed unsafe class EffectsRenderer : IDisposable
 
     public void Dispose()
     {
-        _blended.Dispose();
-        _additive.Dispose();
-        if (_ready)
+        blended.Dispose();
+        additive.Dispose();
+        if (ready)
         {
-            Raylib.UnloadTexture(_soft);
-            Raylib.MemFree(_material.Maps);
+            Raylib.UnloadTexture(soft);
+            Raylib.MemFree(material.Maps);
         }
-        _ready = false;
+        ready = false;
     }
 }
 
@@ -168,15 +168,15 @@ public sealed unsafe class EffectBatch : IDisposable
         public int Used;
     }
 
-    readonly List<Buffer> _buffers = new();
-    int _current;
+    readonly List<Buffer> buffers = new();
+    int current;
 
     public int Vertices { get; private set; }
 
     public void Begin()
     {
-        for (int i = 0; i < _buffers.Count; i++) _buffers[i].Used = 0;
-        _current = 0;
+        for (int i = 0; i < buffers.Count; i++) buffers[i].Used = 0;
+        current = 0;
         Vertices = 0;
     }
 
@@ -236,23 +236,23 @@ public sealed unsafe class EffectBatch : IDisposable
 
     Buffer Reserve(int count)
     {
-        while (_current < _buffers.Count && _buffers[_current].Used + count > VerticesPerBuffer) _current++;
-        if (_current < _buffers.Count) return _buffers[_current];
+        while (current < buffers.Count && buffers[current].Used + count > VerticesPerBuffer) current++;
+        if (current < buffers.Count) return buffers[current];
         var mesh = new Mesh { VertexCount = VerticesPerBuffer, TriangleCount = VerticesPerBuffer / 3 };
         mesh.Vertices = (float*)Raylib.MemAlloc((uint)(VerticesPerBuffer * 3 * sizeof(float)));
         mesh.TexCoords = (float*)Raylib.MemAlloc((uint)(VerticesPerBuffer * 2 * sizeof(float)));
         mesh.Colors = (byte*)Raylib.MemAlloc((uint)(VerticesPerBuffer * 4));
         Raylib.UploadMesh(ref mesh, true);
         var b = new Buffer { Mesh = mesh };
-        _buffers.Add(b);
+        buffers.Add(b);
         return b;
     }
 
     public void Draw(Material material)
     {
-        for (int i = 0; i < _buffers.Count; i++)
+        for (int i = 0; i < buffers.Count; i++)
         {
-            var b = _buffers[i];
+            var b = buffers[i];
             if (b.Used == 0) continue;
             Raylib.UpdateMeshBuffer(b.Mesh, 0, b.Mesh.Vertices, b.Used * 3 * sizeof(float), 0);
             Raylib.UpdateMeshBuffer(b.Mesh, 1, b.Mesh.TexCoords, b.Used * 2 * sizeof(float), 0);
@@ -265,7 +265,7 @@ public sealed unsafe class EffectBatch : IDisposable
 
     public void Dispose()
     {
-        foreach (var b in _buffers) Raylib.UnloadMesh(b.Mesh);
-        _buffers.Clear();
+        foreach (var b in buffers) Raylib.UnloadMesh(b.Mesh);
+        buffers.Clear();
     }
 }

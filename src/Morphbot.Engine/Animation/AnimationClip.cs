@@ -84,21 +84,21 @@ public sealed class AnimationClip : Obj
                 move = Norm(m.Axis) * (m.Amplitude * MathF.Sin(2 * MathF.PI * (m.Frequency * time + m.Phase)));
                 break;
             case MotionKind.Recoil:
-            {
-                float u;
-                if (m.Frequency > 0) { u = m.Frequency * time + m.Phase; u -= MathF.Floor(u); }
-                else u = len > 0 ? Mathx.Clamp01(local / len) : 1f;
-                float k = u < 0.12f ? u / 0.12f : 1f - Mathx.SmoothStep(0, 1, (u - 0.12f) / 0.88f);
-                move = Norm(m.Axis) * (m.Amplitude * k);
-                break;
-            }
+                {
+                    float u;
+                    if (m.Frequency > 0) { u = m.Frequency * time + m.Phase; u -= MathF.Floor(u); }
+                    else u = len > 0 ? Mathx.Clamp01(local / len) : 1f;
+                    float k = u < 0.12f ? u / 0.12f : 1f - Mathx.SmoothStep(0, 1, (u - 0.12f) / 0.88f);
+                    move = Norm(m.Axis) * (m.Amplitude * k);
+                    break;
+                }
             case MotionKind.Open:
-            {
-                float d = m.Duration > 0 ? m.Duration : len;
-                float u = d > 0 ? Mathx.Clamp01(time / d) : 1f;
-                turn = AxisAngle(m.Axis, m.Amplitude * Mathx.SmoothStep(0, 1, u));
-                break;
-            }
+                {
+                    float d = m.Duration > 0 ? m.Duration : len;
+                    float u = d > 0 ? Mathx.Clamp01(time / d) : 1f;
+                    turn = AxisAngle(m.Axis, m.Amplitude * Mathx.SmoothStep(0, 1, u));
+                    break;
+                }
             case MotionKind.Rotate:
                 if (m.Curve != null) turn = AxisAngle(m.Axis, m.Curve.Evaluate(local) * m.Amplitude);
                 break;

@@ -193,37 +193,37 @@ public sealed class Tween
             case TweenKind.AnchoredPosition: { var p = Lerp(From, To, v); ((RectTransform)Target!).AnchoredPosition = new Vector2(p.X, p.Y); break; }
             case TweenKind.Scale: ((Transform)Target!).LocalScale = V3(Lerp(From, To, v)); break;
             case TweenKind.Rotation:
-            {
-                var t = (Transform)Target!;
-                var q = Quaternion.Slerp(QFrom, QTo, v);
-                t.Rotation = Mathx.Normalize(q * Quaternion.Inverse(QLast) * t.Rotation);
-                QLast = q;
-                break;
-            }
+                {
+                    var t = (Transform)Target!;
+                    var q = Quaternion.Slerp(QFrom, QTo, v);
+                    t.Rotation = Mathx.Normalize(q * Quaternion.Inverse(QLast) * t.Rotation);
+                    QLast = q;
+                    break;
+                }
             case TweenKind.LocalRotation:
-            {
-                var t = (Transform)Target!;
-                var q = Quaternion.Slerp(QFrom, QTo, v);
-                t.LocalRotation = Mathx.Normalize(q * Quaternion.Inverse(QLast) * t.LocalRotation);
-                QLast = q;
-                break;
-            }
+                {
+                    var t = (Transform)Target!;
+                    var q = Quaternion.Slerp(QFrom, QTo, v);
+                    t.LocalRotation = Mathx.Normalize(q * Quaternion.Inverse(QLast) * t.LocalRotation);
+                    QLast = q;
+                    break;
+                }
             case TweenKind.AxisAddLocal:
-            {
-                var t = (Transform)Target!;
-                float a = Angle * v;
-                t.LocalRotation = t.LocalRotation * Quaternion.CreateFromAxisAngle(Axis, (a - LastAngle) * Mathx.Deg2Rad);
-                LastAngle = a;
-                break;
-            }
+                {
+                    var t = (Transform)Target!;
+                    float a = Angle * v;
+                    t.LocalRotation = t.LocalRotation * Quaternion.CreateFromAxisAngle(Axis, (a - LastAngle) * Mathx.Deg2Rad);
+                    LastAngle = a;
+                    break;
+                }
             case TweenKind.AxisAddWorld:
-            {
-                var t = (Transform)Target!;
-                float a = Angle * v;
-                t.Rotation = Quaternion.CreateFromAxisAngle(Axis, (a - LastAngle) * Mathx.Deg2Rad) * t.Rotation;
-                LastAngle = a;
-                break;
-            }
+                {
+                    var t = (Transform)Target!;
+                    float a = Angle * v;
+                    t.Rotation = Quaternion.CreateFromAxisAngle(Axis, (a - LastAngle) * Mathx.Deg2Rad) * t.Rotation;
+                    LastAngle = a;
+                    break;
+                }
             case TweenKind.EulerLocal: ((Transform)Target!).LocalEulerAngles = V3(Lerp(From, To, v)); break;
             case TweenKind.EulerWorld: ((Transform)Target!).EulerAngles = V3(Lerp(From, To, v)); break;
             case TweenKind.GraphicColor: ((Graphic)Target!).Color = ToColor(Lerp(From, To, v)); break;

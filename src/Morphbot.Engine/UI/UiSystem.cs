@@ -85,8 +85,12 @@ public sealed class UiSystem : EngineSystem
             var size = canvas.Size;
             var state = new VisitState
             {
-                Canvas = canvas, Scale = Matrix3x2.CreateScale(canvas.ScaleFactor), Alpha = 1f, CanvasIndex = ci,
-                Interactable = true, Blocks = true,
+                Canvas = canvas,
+                Scale = Matrix3x2.CreateScale(canvas.ScaleFactor),
+                Alpha = 1f,
+                CanvasIndex = ci,
+                Interactable = true,
+                Blocks = true,
             };
             Visit(canvas.GameObject, Vector2.Zero, size, Matrix3x2.Identity, state, root: true);
         }
@@ -195,8 +199,16 @@ public sealed class UiSystem : EngineSystem
             }
             items.Add(new UiDrawItem
             {
-                Graphic = g, Rect = rt, ToScreen = toScreen, Alpha = st.Alpha * g.fadeAlpha, CanvasIndex = st.CanvasIndex,
-                Tint = tint, Clip = st.Clip, HasClip = st.HasClip, Interactable = st.Interactable, BlocksRaycasts = st.Blocks,
+                Graphic = g,
+                Rect = rt,
+                ToScreen = toScreen,
+                Alpha = st.Alpha * g.fadeAlpha,
+                CanvasIndex = st.CanvasIndex,
+                Tint = tint,
+                Clip = st.Clip,
+                HasClip = st.HasClip,
+                Interactable = st.Interactable,
+                BlocksRaycasts = st.Blocks,
             });
         }
     }

@@ -1,9 +1,9 @@
 using System.Numerics;
 using Morphbot.Engine;
 
-namespace Morphbot.Engine.Tests.Kits;
-
 using Morphbot.Engine.Tests.Physics;
+
+namespace Morphbot.Engine.Tests.Kits;
 
 public class CarTests
 {

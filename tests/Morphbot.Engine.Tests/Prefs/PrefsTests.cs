@@ -1,8 +1,7 @@
 using Morphbot.Engine;
 
-namespace Morphbot.Engine.Tests.Prefs;
 
-using Prefs = Morphbot.Engine.Prefs;
+namespace Morphbot.Engine.Tests.Prefs;
 
 public sealed class PrefsTests : IDisposable
 {
@@ -96,12 +95,12 @@ public sealed class PrefsTests : IDisposable
         using (var game = new HeadlessGame(null, store))
         {
             game.Step();
-            Prefs.SetInt("LevelNumber", 3);
+            Engine.Prefs.SetInt("LevelNumber", 3);
             game.Advance(0.5f);
             Assert.False(File.Exists(FilePath));
             game.Advance(0.7f);
             Assert.Equal(3, new FilePrefsStore(FilePath).GetInt("LevelNumber"));
-            Prefs.SetInt("LevelNumber", 4);
+            Engine.Prefs.SetInt("LevelNumber", 4);
             Application.Quit();
             game.Step();
             Assert.Equal(4, new FilePrefsStore(FilePath).GetInt("LevelNumber"));
