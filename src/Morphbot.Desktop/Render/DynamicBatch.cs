@@ -10,22 +10,11 @@ public sealed unsafe class DynamicBatch : IDisposable
 {
     const int VerticesPerBuffer = 49_152;
 
-    sealed class Buffer
-    {
-        public Mesh Mesh;
-        public int Used;
-    }
-
-    readonly List<Buffer> buffers = new();
-    int current;
+    readonly VertexPool pool = new(VerticesPerBuffer, texCoords: false);
     Material material;
     bool ready;
 
-    public void Begin()
-    {
-        foreach (var b in buffers) b.Used = 0;
-        current = 0;
-    }
+    public void Begin() => pool.Begin();
 
     public void Add(PrimitiveMesh mesh, in Matrix4x4 world, Vector4 colour, in Lighting light)
     {
@@ -34,7 +23,7 @@ public sealed unsafe class DynamicBatch : IDisposable
         if (count > VerticesPerBuffer) return;
         if (!Matrix4x4.Invert(world, out var inv)) return;
         var normalMatrix = Matrix4x4.Transpose(inv);
-        var buffer = Reserve(count);
+        var buffer = pool.Reserve(count);
         float* pos = buffer.Mesh.Vertices + buffer.Used * 3;
         byte* col = buffer.Mesh.Colors + buffer.Used * 4;
         buffer.Used += count;
@@ -66,19 +55,6 @@ public sealed unsafe class DynamicBatch : IDisposable
         }
     }
 
-    Buffer Reserve(int count)
-    {
-        while (current < buffers.Count && buffers[current].Used + count > VerticesPerBuffer) current++;
-        if (current < buffers.Count) return buffers[current];
-        var mesh = new Mesh { VertexCount = VerticesPerBuffer, TriangleCount = VerticesPerBuffer / 3 };
-        mesh.Vertices = (float*)Raylib.MemAlloc((uint)(VerticesPerBuffer * 3 * sizeof(float)));
-        mesh.Colors = (byte*)Raylib.MemAlloc((uint)(VerticesPerBuffer * 4));
-        Raylib.UploadMesh(ref mesh, true);
-        var b = new Buffer { Mesh = mesh };
-        buffers.Add(b);
-        return b;
-    }
-
     public void Draw(Shader shader)
     {
         if (!ready)
@@ -87,21 +63,12 @@ public sealed unsafe class DynamicBatch : IDisposable
             ready = true;
         }
         material.Shader = shader;
-        foreach (var b in buffers)
-        {
-            if (b.Used == 0) continue;
-            Raylib.UpdateMeshBuffer(b.Mesh, 0, b.Mesh.Vertices, b.Used * 3 * sizeof(float), 0);
-            Raylib.UpdateMeshBuffer(b.Mesh, 3, b.Mesh.Colors, b.Used * 4, 0);
-            var m = b.Mesh;
-            m.VertexCount = b.Used; // drawn by value: only the part filled this frame
-            Raylib.DrawMesh(m, material, Matrix4x4.Identity);
-        }
+        pool.Draw(material);
     }
 
     public void Dispose()
     {
-        foreach (var b in buffers) Raylib.UnloadMesh(b.Mesh);
-        buffers.Clear();
+        pool.Dispose();
         if (ready) Raylib.MemFree(material.Maps);
         ready = false;
     }

@@ -3,13 +3,6 @@ using Raylib_cs;
 
 namespace Morphbot.Desktop.Ui;
 
-/// <summary>A part of a texture in texture fractions (v down, as images are stored).</summary>
-public readonly record struct UvRect(Vector2 Min, Vector2 Max)
-{
-    public static readonly UvRect Full = new(Vector2.Zero, Vector2.One);
-    public Vector2 Map(Vector2 uv) => Min + uv * (Max - Min);
-}
-
 /// <summary>
 /// Every picture the UI draws (the pictures drawn by code, the disc the rounded boxes are cut from, the
 /// font atlases) packed into one texture, so a whole screen of widgets and text goes out in a draw call
