@@ -41,6 +41,13 @@ public sealed class DesktopHost : IDisposable
             return ExitUsage;
         }
 
+        string dataDir = options.DataDir != null ? Path.GetFullPath(options.DataDir) : FilePrefsStore.DefaultFolder();
+        if (DataFolderProblem(dataDir) is { } problem)
+        {
+            Console.Error.WriteLine(problem);
+            return ExitUsage;
+        }
+
         Raylib.SetTraceLogLevel(TraceLogLevel.Warning);
         Raylib.SetConfigFlags(ConfigFlags.ResizableWindow | ConfigFlags.VSyncHint);
         Raylib.InitWindow(WindowWidth, WindowHeight, "Morphbot");
@@ -55,7 +62,6 @@ public sealed class DesktopHost : IDisposable
         scene = new SceneRenderer();
         ui = new UiRenderer(Path.Combine(AppContext.BaseDirectory, "Assets", "Fonts"));
 
-        string dataDir = options.DataDir != null ? Path.GetFullPath(options.DataDir) : FilePrefsStore.DefaultFolder();
         var prefs = new FilePrefsStore(Path.Combine(dataDir, "prefs.json"));
         runtime = new Runtime(new RuntimeOptions
         {
@@ -66,8 +72,8 @@ public sealed class DesktopHost : IDisposable
             ScreenWidth = Raylib.GetScreenWidth(),
             ScreenHeight = Raylib.GetScreenHeight(),
             Headless = false,
+            LogSink = WriteLine,
         });
-        runtime.Logger.AddSink(WriteLine);
         runtime.Application.OpenUrlHandler = OpenLink;
         Morphbot.Platform.PlatformServices.Start(runtime, dataDir);
         if (options.Offline) Morphbot.Platform.Device.Reachability = Morphbot.Platform.NetworkReachability.NotReachable;
@@ -79,6 +85,21 @@ public sealed class DesktopHost : IDisposable
 
         int exit = Loop(runtime);
         return exit;
+    }
+
+    /// <summary>Why the data folder cannot be used (a file, or a folder that cannot be made), or null.</summary>
+    static string? DataFolderProblem(string dir)
+    {
+        if (File.Exists(dir)) return $"The data folder {dir} is a file, not a folder: give --data-dir a folder.";
+        try
+        {
+            Directory.CreateDirectory(dir);
+            return null;
+        }
+        catch (Exception e) when (e is IOException or UnauthorizedAccessException or ArgumentException or NotSupportedException)
+        {
+            return $"The data folder {dir} cannot be used ({e.Message}): give --data-dir a folder.";
+        }
     }
 
     static void ToggleOffline()

@@ -45,7 +45,8 @@ public sealed class Runtime : IDisposable
         current = this;
         Headless = options.Headless;
         PrefsStore = options.Prefs ?? new MemoryPrefsStore();
-        if (PrefsStore is FilePrefsStore { PendingError: { } err } file) { Logger.Write(LogLevel.Error, err); file.PendingError = null; }
+        if (options.LogSink != null) Logger.AddSink(options.LogSink);
+        (PrefsStore as FilePrefsStore)?.FlushPending(Logger);
         Lifecycle = new Lifecycle(this);
         Invokes = new InvokeScheduler(this);
         Routines = new RoutineScheduler(this);

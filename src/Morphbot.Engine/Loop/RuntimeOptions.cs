@@ -10,4 +10,6 @@ public sealed class RuntimeOptions
     public int ScreenWidth { get; init; } = 1280;
     public int ScreenHeight { get; init; } = 720;
     public bool Headless { get; init; } = true;
+    /// <summary>Gets every log line from the first one (what the store met while loading, too).</summary>
+    public Action<LogLine>? LogSink { get; init; }
 }

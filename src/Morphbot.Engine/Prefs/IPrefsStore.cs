@@ -20,4 +20,8 @@ public interface IPrefsStore
     /// <summary>Called once a frame with real time; a file store saves shortly after changes.</summary>
     void Tick(double realNow) { }
     IEnumerable<string> Keys { get; }
+    /// <summary>What went wrong reading the saved file (each also logged); empty when it read cleanly.</summary>
+    IReadOnlyList<string> LoadProblems => [];
+    /// <summary>The last save failed: changes since then are not on disk yet.</summary>
+    bool SaveFailing => false;
 }

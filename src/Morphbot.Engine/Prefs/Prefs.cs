@@ -18,4 +18,9 @@ public static class Prefs
     public static void DeleteKey(string key) => S.DeleteKey(key);
     public static void DeleteAll() => S.DeleteAll();
     public static void Save() => S.Save();
+    /// <summary>The saved file had entries (or all of it) that could not be read; <see cref="LoadProblems"/> says which.</summary>
+    public static bool LoadedWithProblems => S.LoadProblems.Count > 0;
+    public static IReadOnlyList<string> LoadProblems => S.LoadProblems;
+    /// <summary>Saving is failing (read-only folder, full disk...): progress since then is only in memory.</summary>
+    public static bool SavingFailed => S.SaveFailing;
 }

@@ -1,4 +1,5 @@
 using System.Text.Json;
+using System.Text.Json.Nodes;
 using System.Text.Json.Serialization;
 
 namespace Morphbot.Platform;
@@ -52,19 +53,28 @@ public sealed class ServiceSettings
         Converters = { new JsonStringEnumConverter() },
     };
 
-    /// <summary>Reads a settings file; a missing file gives the defaults, a broken one the defaults and an error text.</summary>
+    /// <summary>
+    /// Reads a settings file into the defaults. A missing file gives the defaults. A file that is not JSON gives the
+    /// defaults and <paramref name="error"/>; otherwise every value that reads is taken, and each bad or unknown one
+    /// keeps its default and is named in <paramref name="error"/>.
+    /// </summary>
     public static ServiceSettings Load(string path, out string? error)
     {
         error = null;
+        var settings = new ServiceSettings();
         try
         {
-            if (!File.Exists(path)) return new ServiceSettings();
-            var s = JsonSerializer.Deserialize<ServiceSettings>(File.ReadAllText(path), Json);
-            return s ?? new ServiceSettings();
+            if (!File.Exists(path)) return settings;
+            var node = JsonNode.Parse(File.ReadAllText(path), documentOptions: new JsonDocumentOptions { CommentHandling = JsonCommentHandling.Skip, AllowTrailingCommas = true });
+            if (node is not JsonObject root) { error = "could not be read (not a JSON object); using the defaults"; return settings; }
+            var reader = new SettingsReader(Json);
+            reader.Fill(settings, root, "");
+            if (reader.Problems.Count > 0) error = string.Join("; ", reader.Problems) + "; the rest was read";
+            return settings;
         }
-        catch (Exception e) when (e is JsonException or IOException or UnauthorizedAccessException or NotSupportedException)
+        catch (Exception e) when (e is JsonException or IOException or UnauthorizedAccessException)
         {
-            error = e.Message;
+            error = $"could not be read ({e.Message}); using the defaults";
             return new ServiceSettings();
         }
     }

@@ -172,6 +172,47 @@ public class ServiceStandInTests : PlatformFixture
         finally { Directory.Delete(dir, true); }
     }
 
+    [Fact]
+    public void ASettingsFileKeepsItsGoodValuesAndNamesEachBadOrUnknownOne()
+    {
+        var dir = TempDir();
+        try
+        {
+            File.WriteAllText(Path.Combine(dir, ServiceSettings.FileName), """
+                { "device": { "reachability": "NotReachable", "systemMemoryMB": "lots" },
+                  "primaryAds": { "bannr": { "fill": false }, "interstitial": { "fill": false, "latency": 3 } },
+                  "analytics": null }
+                """);
+            var s = PlatformServices.Start(game.Runtime, dir);
+            Assert.False(Device.IsOnline);
+            Assert.Equal(4096, Device.SystemMemoryMB);
+            Assert.False(s.Settings.PrimaryAds.Interstitial.Fill);
+            Assert.Equal(3, s.Settings.PrimaryAds.Interstitial.Latency);
+            Assert.True(s.Settings.PrimaryAds.Banner.Fill);
+            Assert.NotNull(s.Settings.Analytics);
+            var warning = Assert.Single(game.Log, l => l.Level == LogLevel.Warning && l.Text.Contains(ServiceSettings.FileName));
+            Assert.Contains("\"device.systemMemoryMB\"", warning.Text);
+            Assert.Contains("unknown \"primaryAds.bannr\"", warning.Text);
+            Assert.Contains("\"analytics\" is null", warning.Text);
+        }
+        finally { Directory.Delete(dir, true); }
+    }
+
+    [Fact]
+    public void ANullDeviceSectionKeepsTheDefaultDevice()
+    {
+        var dir = TempDir();
+        try
+        {
+            File.WriteAllText(Path.Combine(dir, ServiceSettings.FileName), """{ "device": null }""");
+            PlatformServices.Start(game.Runtime, dir);
+            game.Step(3);
+            Assert.True(Device.IsOnline);
+            Assert.DoesNotContain(game.Log, l => l.Level == LogLevel.Error);
+        }
+        finally { Directory.Delete(dir, true); }
+    }
+
     public static TheoryData<string?, string?> Links => new()
     {
         { "https://example.com/privacy", "https://example.com/privacy" },
