@@ -19,6 +19,7 @@ public sealed class DesktopHost : IDisposable
     readonly Options options;
     Runtime? runtime;
     RaylibAudio? audio;
+    RaylibInput? input;
     SceneRenderer? scene;
     UiRenderer? ui;
     RenderTexture2D lowRes;
@@ -62,11 +63,12 @@ public sealed class DesktopHost : IDisposable
         scene = new SceneRenderer();
         ui = new UiRenderer(Path.Combine(AppContext.BaseDirectory, "Assets", "Fonts"));
 
+        input = new RaylibInput();
         var prefs = new FilePrefsStore(Path.Combine(dataDir, "prefs.json"));
         runtime = new Runtime(new RuntimeOptions
         {
             Prefs = prefs,
-            Input = new RaylibInput(),
+            Input = input,
             Audio = audio,
             Catalog = catalog,
             ScreenWidth = Raylib.GetScreenWidth(),
@@ -290,6 +292,7 @@ public sealed class DesktopHost : IDisposable
         ui?.Dispose();
         scene?.Dispose();
         audio?.Dispose();
+        input?.Dispose();
         if (windowOpen) Raylib.CloseWindow();
         windowOpen = false;
     }

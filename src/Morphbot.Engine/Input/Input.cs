@@ -25,7 +25,17 @@ public static class Input
     /// <summary>Wheel notches this frame, up positive.</summary>
     public static float MouseScrollDelta => S.ScrollDelta;
     public static bool AnyKeyDown => S.AnyKeyDown;
-    /// <summary>Recorded only: the desktop never locks the cursor, the pointer is needed for every button.</summary>
+    /// <summary>
+    /// Captures the pointer for mouse look from the next frame on: hidden and held, "Mouse X"/"Mouse Y" give its
+    /// motion, <see cref="PointerPosition"/> stays at the screen's centre. Holding Alt frees it while held, a tap of
+    /// Alt frees it until the next tap, and it is free whenever the window does not have focus.
+    /// </summary>
+    public static void CapturePointer() => S.CapturePointer();
+    /// <summary>Gives the pointer back.</summary>
+    public static void ReleasePointer() => S.ReleasePointer();
+    /// <summary>The pointer is captured this frame (asked for, the window focused, not freed by Alt).</summary>
+    public static bool IsPointerCaptured => S.PointerCaptured;
+    /// <summary>Recorded only (see <see cref="CapturePointer"/> for mouse look): the desktop does not act on it.</summary>
     public static bool CursorLocked { get => S.CursorLocked; set => S.CursorLocked = value; }
     /// <summary>Recorded only: the desktop always shows the cursor.</summary>
     public static bool CursorVisible { get => S.CursorVisible; set => S.CursorVisible = value; }

@@ -53,7 +53,46 @@ public sealed class InputState
         ScrollDelta = 0;
     }
 
-    internal void EndPoll() { }
+    bool captureRequested, captured, freedByTap;
+    float freeKeyHeld;
+
+    /// <summary>A tap of Alt shorter than this frees a captured pointer until the next tap; a longer hold frees it while held.</summary>
+    public const float FreeKeyTapSeconds = 0.3f;
+
+    /// <summary>The game wants the pointer captured (see <see cref="CapturePointer"/>).</summary>
+    public bool PointerCaptureRequested => captureRequested;
+
+    /// <summary>
+    /// The pointer is captured this frame: hidden and held by the host, <see cref="PointerPosition"/> at the
+    /// screen's centre, "Mouse X"/"Mouse Y" its motion. Only while the game asks for it, the window has focus
+    /// and Alt does not free it.
+    /// </summary>
+    public bool PointerCaptured => captured;
+
+    /// <summary>Asks for the pointer to be captured from the next frame on (mouse look without holding a button).</summary>
+    public void CapturePointer()
+    {
+        if (captureRequested) return;
+        captureRequested = true;
+        freedByTap = false;
+    }
+
+    /// <summary>Gives the pointer back (a panel is up, the game is paused...).</summary>
+    public void ReleasePointer() => captureRequested = false;
+
+    /// <summary>After the host's poll: works out the capture (Alt frees it while held; a tap toggles it).</summary>
+    internal void EndPoll(Runtime runtime)
+    {
+        bool alt = keys[(int)Key.LeftAlt] || keys[(int)Key.RightAlt];
+        if (alt) freeKeyHeld += runtime.TimeState.unscaledDeltaTime;
+        else
+        {
+            if (freeKeyHeld > 0f && freeKeyHeld <= FreeKeyTapSeconds && captureRequested) freedByTap = !freedByTap;
+            freeKeyHeld = 0f;
+        }
+        captured = captureRequested && runtime.Application.IsFocused && !alt && !freedByTap;
+        if (captured) PointerPosition = new Vector2(runtime.Screen.Width * 0.5f, runtime.Screen.Height * 0.5f);
+    }
 
     public void SetKey(Key k, bool down) { if (k > Key.None && k < Key.Count) keys[(int)k] = down; }
     public void SetMouseButton(MouseButton b, bool down) => mouse[(int)b] = down;

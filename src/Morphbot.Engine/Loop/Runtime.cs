@@ -184,7 +184,7 @@ public sealed class Runtime : IDisposable
         // 2. input
         Input.BeginFrame();
         inputBackend.Poll(Input, this);
-        Input.EndPoll();
+        Input.EndPoll(this);
         for (int i = 0; i < systems.Count; i++) Guard(systems[i], static s => s.OnInputPolled());
 
         // 3. fixed steps (each runs the pending starts first)
