@@ -28,9 +28,8 @@ public sealed class DesktopHost : IDisposable
     volatile bool stopRequested;
     readonly List<System.Runtime.InteropServices.PosixSignalRegistration> signals = new();
 
-    // Frame statistics for the smoke run's closing line.
-    readonly List<double> updateMs = new(), drawMs = new();
-    long drawAllocated;
+    // Frame statistics for the closing line (from frame 31 on, after the start-up hitches).
+    readonly FrameStats stats = new();
 
     public DesktopHost(Options options) { this.options = options; }
 
@@ -55,7 +54,7 @@ public sealed class DesktopHost : IDisposable
         windowOpen = true;
         Raylib.SetWindowMinSize(640, 360);
         Raylib.SetExitKey(KeyboardKey.Null); // Esc belongs to the game (pause, back)
-        Raylib.SetTargetFPS(60);
+        Raylib.SetTargetFPS(0); // the loop paces itself, so the time spent presenting is measured apart from the wait
         if (options.FullScreen) Raylib.ToggleBorderlessWindowed();
 
         audio = new RaylibAudio();
@@ -118,10 +117,10 @@ public sealed class DesktopHost : IDisposable
         var clock = Stopwatch.StartNew();
         double last = clock.Elapsed.TotalSeconds - 1.0 / 60.0;
         bool focused = Raylib.IsWindowFocused();
-        int targetFps = 60;
         int frame = 0;
         int exit = ExitOk;
         bool captured = false;
+        long frameStart = Stopwatch.GetTimestamp();
         while (true)
         {
             if (Raylib.WindowShouldClose() || stopRequested) break;
@@ -130,8 +129,6 @@ public sealed class DesktopHost : IDisposable
             runtime.Screen.SetWindowSize(Raylib.GetScreenWidth(), Raylib.GetScreenHeight());
             bool nowFocused = Raylib.IsWindowFocused();
             if (nowFocused != focused) { focused = nowFocused; runtime.SetFocus(focused); }
-            int fps = runtime.Application.TargetFrameRate;
-            if (fps != targetFps) { targetFps = fps; Raylib.SetTargetFPS(fps > 0 ? fps : 60); }
 
             double now = clock.Elapsed.TotalSeconds;
             float dt = (float)(now - last);
@@ -150,19 +147,24 @@ public sealed class DesktopHost : IDisposable
             Raylib.BeginDrawing();
             DrawFrame(runtime);
             long t2 = Stopwatch.GetTimestamp();
-            if (frame > 30) drawAllocated += GC.GetAllocatedBytesForCurrentThread() - before;
+            long drawBytes = GC.GetAllocatedBytesForCurrentThread() - before;
             if (capture)
             {
                 exit = SaveScreenshot(options.Screenshot!);
                 captured = true;
             }
-            Raylib.EndDrawing();
-            if (frame > 30)
-            {
-                updateMs.Add(Stopwatch.GetElapsedTime(t0, t1).TotalMilliseconds);
-                drawMs.Add(Stopwatch.GetElapsedTime(t1, t2).TotalMilliseconds);
-            }
+            Raylib.EndDrawing(); // the software renderer rasterises and presents here
+            long t3 = Stopwatch.GetTimestamp();
             if (lastFrame || quitting) break;
+
+            // wait out the rest of the frame, then the next one starts
+            int fps = runtime.Application.TargetFrameRate;
+            double period = 1.0 / (fps > 0 ? fps : 60);
+            double left = period - Stopwatch.GetElapsedTime(frameStart, t3).TotalSeconds;
+            if (left > 0.0005) Thread.Sleep(TimeSpan.FromSeconds(left));
+            long next = Stopwatch.GetTimestamp();
+            stats.Add(frame, frameStart, t0, t1, t2, t3, next, drawBytes, runtime.TimeState.FixedTimeDropped);
+            frameStart = next;
         }
 
         if (options.Screenshot != null && !captured)
@@ -173,7 +175,7 @@ public sealed class DesktopHost : IDisposable
             exit = SaveScreenshot(options.Screenshot);
             Raylib.EndDrawing();
         }
-        if (options.Frames > 0) Console.WriteLine(Summary(frame));
+        Console.WriteLine(Summary(frame));
         return exit;
     }
 
@@ -229,24 +231,10 @@ public sealed class DesktopHost : IDisposable
 
     string Summary(int frames)
     {
-        static double Median(List<double> v)
-        {
-            if (v.Count == 0) return 0;
-            var a = v.ToArray();
-            Array.Sort(a);
-            return a[a.Length / 2];
-        }
-        static double P95(List<double> v)
-        {
-            if (v.Count == 0) return 0;
-            var a = v.ToArray();
-            Array.Sort(a);
-            return a[(int)(a.Length * 0.95)];
-        }
         using var p = Process.GetCurrentProcess();
-        return $"Frames: {frames}; update {Median(updateMs):F2} ms (95%: {P95(updateMs):F2}), draw {Median(drawMs):F2} ms (95%: {P95(drawMs):F2}); " +
+        return $"Frames: {frames}; {stats.Describe()}; " +
                $"last frame: {scene!.StaticMeshesDrawn} of {scene.StaticMeshes} static meshes, {scene.DynamicDrawn} moving shapes ({scene.DynamicCulled} culled), {scene.ParticlesDrawn} particles, {ui!.ItemsDrawn} UI items; " +
-               $"allocated while drawing: {drawAllocated} bytes; resident {p.WorkingSet64 / (1024 * 1024)} MB (peak {p.PeakWorkingSet64 / (1024 * 1024)} MB)";
+               $"resident {p.WorkingSet64 / (1024 * 1024)} MB (peak {p.PeakWorkingSet64 / (1024 * 1024)} MB)";
     }
 
     // Hands a web link to the desktop's opener. Only http and https links go out, as a single argument
