@@ -118,7 +118,7 @@ public sealed class CarController : Behaviour, IPhysicsStepHook
             var local = rb.Transform.InverseTransformPoint(comT.Position);
             if (Vector3.DistanceSquared(local, rb.CenterOfMass) > 1e-8f || !rb.CenterOfMassSet) rb.CenterOfMass = local;
         }
-        system.SyncTransforms();
+        system.SyncBody(rb);
 
         var t = rb.Transform;
         var q = t.Rotation;

@@ -13,6 +13,8 @@ public abstract class EngineSystem
     protected internal virtual void OnInputPolled() { }
     /// <summary>After every behaviour's FixedUpdate, once per fixed step (the physics step and its contacts).</summary>
     protected internal virtual void OnFixedStep(float dt) { }
+    /// <summary>After the fixed steps and the starts, before Update (physics pushes poses set from code to its world).</summary>
+    protected internal virtual void OnBeforeUpdate() { }
     /// <summary>After Update, routines and delayed calls, before LateUpdate (animators, tweens).</summary>
     protected internal virtual void OnUpdate() { }
     /// <summary>After LateUpdate.</summary>

@@ -161,7 +161,7 @@ public sealed class Runtime : IDisposable
     ///    <c>Start</c>s first (so a behaviour enabled earlier in the frame starts inside the step, before its
     ///    first <c>FixedUpdate</c>), then <c>FixedUpdate</c>, systems' <c>OnFixedStep</c> (physics), routines
     ///    waiting for the fixed step;
-    /// 4. the pending <c>Start</c>s;
+    /// 4. the pending <c>Start</c>s; systems' <c>OnBeforeUpdate</c> (physics pushes poses set from code to its world);
     /// 5. <c>Update</c>; routines; delayed calls; systems' <c>OnUpdate</c>; <c>LateUpdate</c>; systems'
     ///    <c>OnLateUpdate</c>; the overlay GUI pass;
     /// 6. end-of-frame routines; destroys; systems' <c>OnFrameEnd</c>;
@@ -218,8 +218,9 @@ public sealed class Runtime : IDisposable
         }
         if (t.fixedNow < t.now - fdt * 2) t.fixedNow = t.now - fixedAccumulator;
 
-        // 4. starts
+        // 4. starts; systems' OnBeforeUpdate (physics syncs the poses set since the last step)
         Lifecycle.RunStarts();
+        for (int i = 0; i < systems.Count; i++) Guard(systems[i], static s => s.OnBeforeUpdate());
 
         // 5. update, routines, delayed calls, late update
         {

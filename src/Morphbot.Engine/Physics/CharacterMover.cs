@@ -66,7 +66,7 @@ public sealed class CharacterMover : Collider
     {
         if (shape == null || ownBody == null || !float.IsFinite(delta.X + delta.Y + delta.Z)) return;
         var sys = system!;
-        sys.SyncTransforms();
+        sys.SyncCollider(this);
         ScaledSize(builtScale, out float r, out float half);
         sweepFilter ??= AcceptForSweep;
         var start = CentreFromTransform();
@@ -112,8 +112,7 @@ public sealed class CharacterMover : Collider
         // through the transform's own setter, so that static colliders below it follow
         var t = Transform;
         t.Position += pos - start;
-        poseDirty = false;
-        sys.dirtyColliders.Remove(this);
+        poseDirty = false; // the world has it already (its entry in the moved list is skipped)
     }
 
     /// <summary>Sweeps the capsule; moves it up to the hit less the skin. True if something was met.</summary>

@@ -54,7 +54,9 @@ public abstract class Collider : Behaviour
         get
         {
             if (shape == null) return new Bounds(Transform.Position, Vector3.Zero);
-            system!.SyncTransforms();
+            system!.SyncCollider(this);
+            if (attached != null) system.SyncBody(attached);
+            if (shape == null) return new Bounds(Transform.Position, Vector3.Zero);
             var b = shape.WorldBoundingBox;
             Vector3 min = b.Min, max = b.Max;
             return new Bounds((min + max) * 0.5f, max - min);

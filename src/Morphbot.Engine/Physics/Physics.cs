@@ -74,6 +74,10 @@ public static class Physics
 
     public static bool GetIgnoreLayerCollision(int layer1, int layer2) => !System.LayersCollide(layer1, layer2);
 
-    /// <summary>Pushes poses set from code to the world now (queries and steps do it by themselves).</summary>
+    /// <summary>
+    /// Pushes poses set from code to the world now. Steps do it by themselves, and so does the frame once before
+    /// Update; a query sees the poses of the last sync, so call this before a query that must see a pose set
+    /// since then.
+    /// </summary>
     public static void SyncTransforms() => System.SyncTransforms();
 }

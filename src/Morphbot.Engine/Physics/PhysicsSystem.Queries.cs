@@ -41,7 +41,6 @@ internal sealed partial class PhysicsSystem
         hit = default;
         float len = direction.Length();
         if (len < 1e-9f || !(maxDistance > 0f)) return false;
-        SyncTransforms();
         queryMask = layerMask; querySkipTriggers = skipTriggers; queryExcludeBody = exclude;
         var d = direction / len;
         bool found = world.DynamicTree.RayCast(origin, d, Limit(maxDistance), rayPre, rayPost, out var proxy, out var normal, out var lambda);
@@ -55,7 +54,6 @@ internal sealed partial class PhysicsSystem
     {
         float len = direction.Length();
         if (len < 1e-9f || !(maxDistance > 0f)) return [];
-        SyncTransforms();
         queryMask = layerMask; querySkipTriggers = false; queryExcludeBody = null;
         JVector o = origin, d = direction / len;
         float limit = Limit(maxDistance);
@@ -82,7 +80,6 @@ internal sealed partial class PhysicsSystem
         hit = default;
         float len = direction.Length();
         if (len < 1e-9f || radius <= 0f) return false;
-        SyncTransforms();
         queryMask = layerMask; querySkipTriggers = skipTriggers; queryExcludeBody = exclude;
         JVector o = origin, d = direction / len;
         bool found = world.DynamicTree.SweepCastSphere(radius, in o, in d, Limit(maxDistance), sweepPre, sweepPost,
@@ -97,7 +94,6 @@ internal sealed partial class PhysicsSystem
     internal Collider[] OverlapSphere(Vector3 centre, float radius, int layerMask)
     {
         if (!(radius >= 0f)) return [];
-        SyncTransforms();
         queryMask = layerMask; querySkipTriggers = false; queryExcludeBody = null;
         var r = new JVector(radius);
         JVector c = centre;

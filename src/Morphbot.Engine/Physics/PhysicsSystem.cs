@@ -405,58 +405,74 @@ internal sealed partial class PhysicsSystem : EngineSystem
 
     // ---- transforms set from code ----
 
-    /// <summary>Pushes poses set from code to the world (before every step and every query).</summary>
+    /// <summary>
+    /// Pushes poses set from code to the world: at the start of every fixed step and once a frame before
+    /// Update, not on every query, so a query's cost does not grow with the number of moved bodies. Queries
+    /// see the poses of the last sync (<see cref="Physics.SyncTransforms"/> syncs at once).
+    /// </summary>
     internal void SyncTransforms()
     {
         if (dirtyBodies.Count > 0)
         {
-            for (int i = 0; i < dirtyBodies.Count; i++)
-            {
-                var rb = dirtyBodies[i];
-                rb.poseDirty = false;
-                rb.hasStepPose = false;
-                var b = rb.body;
-                if (b == null) continue;
-                var t = rb.Transform;
-                var q = t.Rotation;
-                b.Orientation = q;
-                b.Position = t.Position + Vector3.Transform(rb.com, q);
-                if (!rb.IsKinematic) b.SetActivationState(true);
-            }
+            for (int i = 0; i < dirtyBodies.Count; i++) SyncBody(dirtyBodies[i]);
             dirtyBodies.Clear();
         }
         if (dirtyColliders.Count > 0)
         {
-            for (int i = 0; i < dirtyColliders.Count; i++)
-            {
-                var c = dirtyColliders[i];
-                c.poseDirty = false;
-                var shape = c.shape;
-                if (shape == null) continue;
-                var t = c.Transform;
-                // a new scale, or a new parent that changes which body it belongs to
-                if (t.LossyScale != c.builtScale || (!c.IsCharacter && !ReferenceEquals(FindBody(t), c.attached))) { RebuildCollider(c); continue; }
-                if (c.ownBody != null)
-                {
-                    if (c.IsCharacter) { c.ownBody.Position = ((CharacterMover)c).CentreFromTransform(); continue; }
-                    c.ownBody.Orientation = t.Rotation;
-                    c.ownBody.Position = t.Position;
-                }
-                else if (c.attached != null && !ReferenceEquals(t, c.attached.Transform))
-                {
-                    var rb = c.attached;
-                    RelativePose(c, rb, out var relPos, out var relRot);
-                    JVector translation = relPos - rb.com;
-                    var rotation = JMatrix.CreateFromQuaternion(relRot) * c.builtAxis;
-                    // usually only the body moved, and the collider sits where it sat
-                    if ((translation - shape.Translation).LengthSquared() < 1e-12f && SameMatrix(rotation, shape.Transformation)) continue;
-                    shape.Translation = translation;
-                    shape.Transformation = rotation;
-                    shape.UpdateWorldBoundingBox();
-                    world.DynamicTree.Update(shape);
-                }
-            }
+            for (int i = 0; i < dirtyColliders.Count; i++) SyncCollider(dirtyColliders[i]);
             dirtyColliders.Clear();
+        }
+    }
+
+    /// <summary>After the fixed steps and starts, before Update: poses set since the last step reach the world.</summary>
+    protected internal override void OnBeforeUpdate() => SyncTransforms();
+
+    /// <summary>
+    /// One body's pose set from code, now (before a force that reads its position, a placement). Its entry in
+    /// the list of moved bodies is left behind and skipped by the flag.
+    /// </summary>
+    internal void SyncBody(Rigidbody rb)
+    {
+        if (!rb.poseDirty) return;
+        rb.poseDirty = false;
+        rb.hasStepPose = false;
+        var b = rb.body;
+        if (b == null) return;
+        var t = rb.Transform;
+        var q = t.Rotation;
+        b.Orientation = q;
+        b.Position = t.Position + Vector3.Transform(rb.com, q);
+        if (!rb.IsKinematic) b.SetActivationState(true);
+    }
+
+    /// <summary>One collider's pose set from code, now (as <see cref="SyncBody"/>).</summary>
+    internal void SyncCollider(Collider c)
+    {
+        if (!c.poseDirty) return;
+        c.poseDirty = false;
+        var shape = c.shape;
+        if (shape == null) return;
+        var t = c.Transform;
+        // a new scale, or a new parent that changes which body it belongs to
+        if (t.LossyScale != c.builtScale || (!c.IsCharacter && !ReferenceEquals(FindBody(t), c.attached))) { RebuildCollider(c); return; }
+        if (c.ownBody != null)
+        {
+            if (c.IsCharacter) { c.ownBody.Position = ((CharacterMover)c).CentreFromTransform(); return; }
+            c.ownBody.Orientation = t.Rotation;
+            c.ownBody.Position = t.Position;
+        }
+        else if (c.attached != null && !ReferenceEquals(t, c.attached.Transform))
+        {
+            var rb = c.attached;
+            RelativePose(c, rb, out var relPos, out var relRot);
+            JVector translation = relPos - rb.com;
+            var rotation = JMatrix.CreateFromQuaternion(relRot) * c.builtAxis;
+            // usually only the body moved, and the collider sits where it sat
+            if ((translation - shape.Translation).LengthSquared() < 1e-12f && SameMatrix(rotation, shape.Transformation)) return;
+            shape.Translation = translation;
+            shape.Transformation = rotation;
+            shape.UpdateWorldBoundingBox();
+            world.DynamicTree.Update(shape);
         }
     }
 

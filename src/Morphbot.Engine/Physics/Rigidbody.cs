@@ -164,7 +164,7 @@ public sealed class Rigidbody : Behaviour
     public void AddExplosionForce(float force, Vector3 position, float radius, float upwardsModifier = 0f, ForceMode mode = ForceMode.Force)
     {
         if (!Dynamic) return;
-        system!.SyncTransforms();
+        system!.SyncBody(this);
         Vector3 centre = body!.Position;
         float distance = Vector3.Distance(centre, position);
         if (radius > 0f && distance > radius) return;
@@ -183,7 +183,7 @@ public sealed class Rigidbody : Behaviour
         if (isKinematic) { moveTarget = position; hasMoveTarget = true; }
         else
         {
-            system!.SyncTransforms();
+            system!.SyncBody(this);
             var q = Transform.Rotation;
             hasStepPose = false;
             body.Position = position + Vector3.Transform(com, q);
@@ -198,7 +198,7 @@ public sealed class Rigidbody : Behaviour
         if (isKinematic) { rotateTarget = rotation; hasRotateTarget = true; }
         else
         {
-            system!.SyncTransforms();
+            system!.SyncBody(this);
             var p = Transform.Position;
             hasStepPose = false;
             body.Orientation = rotation;

@@ -94,9 +94,19 @@ public class QueryTests
 
         crate.Transform.Position = new Vector3(30, 0, 5);
         wall.Transform.Position = new Vector3(0, 0, 12);
+        // a query does not push moved bodies into the world itself: it sees the poses of the last sync
         Assert.True(P.Raycast(Vector3.Zero, Vector3.UnitZ, out var hit));
+        Assert.Equal("crate", hit.GameObject.Name);
+        P.SyncTransforms();
+        Assert.True(P.Raycast(Vector3.Zero, Vector3.UnitZ, out hit));
         Assert.Equal("wall", hit.GameObject.Name);
         Assert.Equal(11.5f, hit.Distance, 3);
+
+        // the frame syncs once before Update, whether or not a fixed step ran
+        wall.Transform.Position = new Vector3(0, 0, 20);
+        game.Runtime.Frame(0.001f);
+        Assert.True(P.Raycast(Vector3.Zero, Vector3.UnitZ, out hit));
+        Assert.Equal(19.5f, hit.Distance, 3);
 
         rb.Velocity = new Vector3(0, 0, 1);
         World.FixedSteps(game, 10);
