@@ -32,7 +32,7 @@ public sealed partial class UiRenderer
     public void RenderMaps(Runtime runtime, SceneRenderer scene, float sx, float sy)
     {
         mapsVisible = false;
-        var views = runtime.Render.MapViews;
+        var views = MapView.EnabledIn(runtime);
         for (int i = 0; i < views.Count; i++)
         {
             if (!views[i].Visible) continue;
@@ -73,7 +73,7 @@ public sealed partial class UiRenderer
     void DrawMaps(Runtime runtime, float sx, float sy)
     {
         if (!mapsVisible) return;
-        var views = runtime.Render.MapViews;
+        var views = MapView.EnabledIn(runtime);
         for (int i = 0; i < views.Count; i++)
             if (views[i].Visible) DrawMap(runtime, views[i], sx, sy);
     }

@@ -5,5 +5,6 @@ namespace Morphbot.Engine;
 internal sealed class MapRegistry
 {
     public readonly HookList Entities = new();
+    public readonly List<MapView> Views = new();
     public static MapRegistry Of(Runtime rt) => rt.GetOrAddState<MapRegistry>();
 }

@@ -47,10 +47,13 @@ public abstract class MapView : Behaviour
     {
         canvas = GetComponentInParent<Canvas>();
         rect = GetComponent<RectTransform>();
-        Runtime.Current.Render.mapViews.Add(this);
+        MapRegistry.Of(Runtime.Current).Views.Add(this);
     }
 
-    protected override void OnDisable() => Runtime.Current.Render.mapViews.Remove(this);
+    protected override void OnDisable() => MapRegistry.Of(Runtime.Current).Views.Remove(this);
+
+    /// <summary>The enabled corner maps of a runtime, in the order they were enabled, for a host that draws them.</summary>
+    public static IReadOnlyList<MapView> EnabledIn(Runtime runtime) => MapRegistry.Of(runtime).Views;
 
     /// <summary>The map's rectangle in overlay pixels from the top left.</summary>
     public GuiRect ScreenRect

@@ -320,9 +320,15 @@ public sealed class Runtime : IDisposable
         CompactObjects();
     }
 
-    void CompactObjects()
+    /// <summary>
+    /// Drops destroyed objects from the object list once they are a quarter of it (or at once when
+    /// <paramref name="now"/>), so a frame that destroys a few objects does not walk a list of thousands. Every
+    /// walk of the list skips destroyed objects anyway.
+    /// </summary>
+    void CompactObjects(bool now = false)
     {
         if (objectsRemoved == 0) return;
+        if (!now && objectsRemoved * 4 < AllObjects.Count) return;
         AllObjects.RemoveAll(static g => g.destroyed);
         objectsRemoved = 0;
     }
@@ -345,7 +351,7 @@ public sealed class Runtime : IDisposable
         foreach (var go in roots) Lifecycle.DestroyNow(go);
         destroyQueue.RemoveAll(static o => o.destroyed);
         timedDestroys.RemoveAll(static d => d.Obj.destroyed);
-        CompactObjects();
+        CompactObjects(now: true);
     }
 
     internal void SceneLoadedInternal()

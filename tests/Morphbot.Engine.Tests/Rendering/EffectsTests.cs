@@ -267,7 +267,7 @@ public class EffectsTests
         using var game = new HeadlessGame();
         var map = new GameObject("map").AddComponent<MiniMap>();
         var radar = new GameObject("radar").AddComponent<RadarMap>();
-        var views = game.Runtime.Render.MapViews;
+        var views = MapView.EnabledIn(game.Runtime);
         Assert.Equal(new MapView[] { map, radar }, views);
         radar.Enabled = false;
         map.GameObject.SetActive(false);
