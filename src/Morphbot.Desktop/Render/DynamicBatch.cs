@@ -21,8 +21,18 @@ public sealed unsafe class DynamicBatch : IDisposable
         var p = mesh.Positions;
         int count = p.Length;
         if (count > VerticesPerBuffer) return;
-        if (!Matrix4x4.Invert(world, out var inv)) return;
-        var normalMatrix = Matrix4x4.Transpose(inv);
+        // Normals go through the cofactors of the upper 3x3 (the inverse transpose up to a scale, which the
+        // normalising below removes): three cross products instead of a matrix inverse per shape.
+        var r0 = new Vector3(world.M11, world.M12, world.M13);
+        var r1 = new Vector3(world.M21, world.M22, world.M23);
+        var r2 = new Vector3(world.M31, world.M32, world.M33);
+        var c0 = Vector3.Cross(r1, r2);
+        float det = Vector3.Dot(r0, c0);
+        if (MathF.Abs(det) < 1e-20f) return;
+        float sign = det < 0 ? -1f : 1f; // a mirrored shape keeps its normals pointing out
+        c0 *= sign;
+        var c1 = Vector3.Cross(r2, r0) * sign;
+        var c2 = Vector3.Cross(r0, r1) * sign;
         var buffer = pool.Reserve(count);
         float* pos = buffer.Mesh.Vertices + buffer.Used * 3;
         byte* col = buffer.Mesh.Colors + buffer.Used * 4;
@@ -41,7 +51,7 @@ public sealed unsafe class DynamicBatch : IDisposable
                 if (nj != lastN)
                 {
                     lastN = nj;
-                    var wn = Vector3.TransformNormal(nj, normalMatrix);
+                    var wn = nj.X * c0 + nj.Y * c1 + nj.Z * c2;
                     float len = wn.Length();
                     var c = light.Shade(len > 1e-12f ? wn / len : Vector3.UnitY, colour);
                     packed = (uint)(c.R | (c.G << 8) | (c.B << 16) | (c.A << 24));

@@ -3,45 +3,54 @@ using Raylib_cs;
 
 namespace Morphbot.Desktop.Render;
 
-/// <summary>The default shader's job (vertex colour times texture) plus distance fog towards the sky.
-/// Lighting is already in the vertex colours; positions reach it in world space.</summary>
+/// <summary>
+/// The default shader's job (vertex colour, times a texture where there is one) plus distance fog towards the
+/// sky. Lighting is already in the vertex colours; positions reach it in world space. Variants keep pixels
+/// cheap: untextured geometry skips the texture fetch, and small moving shapes and effects work their fog out
+/// per vertex. The large faces of the static world keep it per fragment, so a big ground quad fades by distance
+/// and not by its corners.
+/// </summary>
 public sealed unsafe class FogShader : IDisposable
 {
-    const string Vs = """
+    const string FogFunction = """
+        uniform vec3 camPos;
+        uniform vec2 fogRange;
+        float fogAt(vec3 offset)
+        {
+            float f = clamp((length(offset) - fogRange.x) / max(fogRange.y - fogRange.x, 0.001), 0.0, 1.0);
+            return f * f * (3.0 - 2.0 * f);
+        }
+        """;
+
+    static string Vertex(bool textured, bool perVertex) => $$"""
         #version 330
         in vec3 vertexPosition;
-        in vec2 vertexTexCoord;
+        {{(textured ? "in vec2 vertexTexCoord;\nout vec2 fragTexCoord;" : "")}}
         in vec4 vertexColor;
         uniform mat4 mvp;
-        uniform mat4 matModel;
-        uniform vec3 camPos;
-        out vec2 fragTexCoord;
+        {{FogFunction}}
         out vec4 fragColor;
-        out vec3 fragOffset;
+        {{(perVertex ? "out float fragFog;" : "out vec3 fragOffset;")}}
         void main()
         {
-            fragTexCoord = vertexTexCoord;
+            {{(textured ? "fragTexCoord = vertexTexCoord;" : "")}}
             fragColor = vertexColor;
-            fragOffset = vertexPosition - camPos;
+            {{(perVertex ? "fragFog = fogAt(vertexPosition - camPos);" : "fragOffset = vertexPosition - camPos;")}}
             gl_Position = mvp * vec4(vertexPosition, 1.0);
         }
         """;
 
-    const string Fs = """
+    static string Fragment(bool textured, bool perVertex) => $$"""
         #version 330
-        in vec2 fragTexCoord;
+        {{(textured ? "in vec2 fragTexCoord;\nuniform sampler2D texture0;" : "")}}
         in vec4 fragColor;
-        in vec3 fragOffset;
-        uniform sampler2D texture0;
+        {{(perVertex ? "in float fragFog;" : "in vec3 fragOffset;\n" + FogFunction)}}
         uniform vec3 fogColor;
-        uniform vec2 fogRange;
         out vec4 finalColor;
         void main()
         {
-            vec4 c = texture(texture0, fragTexCoord) * fragColor;
-            // Per fragment, so a large ground quad fades by distance and not by its corners.
-            float f = clamp((length(fragOffset) - fogRange.x) / max(fogRange.y - fogRange.x, 0.001), 0.0, 1.0);
-            float fogAmount = f * f * (3.0 - 2.0 * f);
+            vec4 c = {{(textured ? "texture(texture0, fragTexCoord) * fragColor" : "fragColor")}};
+            float fogAmount = {{(perVertex ? "fragFog" : "fogAt(fragOffset)")}};
             finalColor = vec4(mix(c.rgb, fogColor, fogAmount), c.a);
         }
         """;
@@ -49,9 +58,9 @@ public sealed unsafe class FogShader : IDisposable
     public readonly Shader Shader;
     readonly int camPos, fogRange, fogColor;
 
-    public FogShader()
+    public FogShader(bool textured, bool fogPerVertex)
     {
-        Shader = Raylib.LoadShaderFromMemory(Vs, Fs);
+        Shader = Raylib.LoadShaderFromMemory(Vertex(textured, fogPerVertex), Fragment(textured, fogPerVertex));
         camPos = Raylib.GetShaderLocation(Shader, "camPos");
         fogRange = Raylib.GetShaderLocation(Shader, "fogRange");
         fogColor = Raylib.GetShaderLocation(Shader, "fogColor");

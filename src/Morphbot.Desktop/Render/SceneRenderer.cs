@@ -10,7 +10,11 @@ namespace Morphbot.Desktop.Render;
 /// fogged towards the horizon. Our world is left-handed; raylib's is right-handed, so X is mirrored.</summary>
 public sealed class SceneRenderer : IDisposable
 {
-    readonly FogShader fog = new();
+    // the static world: untextured, fog per fragment (its faces are large); moving shapes: untextured, fog per
+    // vertex (they are small); effects: textured (the soft particle), fog per vertex
+    readonly FogShader fog = new(textured: false, fogPerVertex: false);
+    readonly FogShader shapeFog = new(textured: false, fogPerVertex: true);
+    readonly FogShader effectFog = new(textured: true, fogPerVertex: true);
     readonly StaticChunks @static = new();
     readonly DynamicBatch opaque = new();
     readonly DynamicBatch translucent = new();
@@ -59,6 +63,8 @@ public sealed class SceneRenderer : IDisposable
         Raylib.BeginShaderMode(fog.Shader);
         // Fog starts a third of the way out and is full at the far plane, so the far city fades in.
         fog.Set(Mirror(eye), far * 0.35f, far, horizon);
+        shapeFog.Set(Mirror(eye), far * 0.35f, far, horizon);
+        effectFog.Set(Mirror(eye), far * 0.35f, far, horizon);
         @static.Draw(frustum, cull);
 
         opaque.Begin();
@@ -86,9 +92,9 @@ public sealed class SceneRenderer : IDisposable
             batch.Add(mesh, world, colour, r.Unlit ? unlit : light);
             drawn++;
         }
-        opaque.Draw(fog.Shader);
-        translucent.Draw(fog.Shader);
-        effects.Draw(registry, eye, right, up, frustum, cull, fog, horizon);
+        opaque.Draw(shapeFog.Shader);
+        translucent.Draw(shapeFog.Shader);
+        effects.Draw(registry, eye, right, up, frustum, cull, effectFog, horizon);
         DynamicDrawn = drawn;
         DynamicCulled = culled;
         Raylib.EndShaderMode();
@@ -178,5 +184,7 @@ public sealed class SceneRenderer : IDisposable
         effects.Dispose();
         @static.Dispose();
         fog.Dispose();
+        shapeFog.Dispose();
+        effectFog.Dispose();
     }
 }

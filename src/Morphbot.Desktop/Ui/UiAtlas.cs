@@ -65,8 +65,9 @@ public sealed unsafe class UiAtlas : IDisposable
         }
         var tex = Raylib.LoadTextureFromImage(atlas);
         Raylib.UnloadImage(atlas);
-        Raylib.GenTextureMipmaps(ref tex);
-        Raylib.SetTextureFilter(tex, TextureFilter.Trilinear);
+        // bilinear without mipmaps: UI pictures are drawn at half their size or more, where mipmaps show no
+        // difference, and building them costs start-up time and a level of texture lookups per pixel
+        Raylib.SetTextureFilter(tex, TextureFilter.Bilinear);
         Raylib.SetTextureWrap(tex, TextureWrap.Clamp);
         Texture = tex;
         built = true;
