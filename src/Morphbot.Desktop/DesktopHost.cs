@@ -33,6 +33,12 @@ public sealed class DesktopHost : IDisposable
 
     public DesktopHost(Options options) { this.options = options; }
 
+    /// <summary>Called after each frame's update with the frame's number (tools and benchmarks drive the game here).</summary>
+    public Action<Runtime, int>? AfterUpdate { get; init; }
+
+    /// <summary>The frame figures of this run (what the closing line reports).</summary>
+    public FrameStats Stats => stats;
+
     public int Run(SceneCatalog catalog)
     {
         if (options.Scene != null && !catalog.Contains(options.Scene))
@@ -137,6 +143,7 @@ public sealed class DesktopHost : IDisposable
             long t0 = Stopwatch.GetTimestamp();
             runtime.Frame(dt);
             audio!.Tick();
+            AfterUpdate?.Invoke(runtime, frame + 1);
             long t1 = Stopwatch.GetTimestamp();
             frame++;
 
@@ -155,6 +162,7 @@ public sealed class DesktopHost : IDisposable
             }
             Raylib.EndDrawing(); // the software renderer rasterises and presents here
             long t3 = Stopwatch.GetTimestamp();
+            if (frame == 1) stats.FirstFramePresented();
             if (lastFrame || quitting) break;
 
             // wait out the rest of the frame, then the next one starts

@@ -15,6 +15,60 @@ public sealed class FrameStats
     TimeSpan cpuAtStart;
     long firstStart, lastEnd, drawBytes;
     int measured, dropped;
+    double firstFrameSeconds = double.NaN;
+
+    /// <summary>Seconds from the process's start to the first frame on screen.</summary>
+    public double FirstFrameSeconds => firstFrameSeconds;
+
+    public void FirstFramePresented()
+    {
+        using var p = Process.GetCurrentProcess();
+        firstFrameSeconds = (DateTime.Now - p.StartTime).TotalSeconds;
+    }
+
+    /// <summary>Starts the figures afresh (a benchmark measures from here on).</summary>
+    public void Reset()
+    {
+        period.Clear(); update.Clear(); draw.Clear(); present.Clear(); wait.Clear();
+        measured = dropped = 0;
+        drawBytes = 0;
+    }
+
+    public int Measured => measured;
+    public double PeriodMedian => Median(period);
+    public double PeriodP95 => P95(period);
+    public double UpdateMedian => Median(update);
+    public double DrawMedian => Median(draw);
+    public double PresentMedian => Median(present);
+    /// <summary>Busy time of the frame (update, draw submission and present), median.</summary>
+    public double WorkMedian
+    {
+        get
+        {
+            var work = new List<double>(period.Count);
+            for (int i = 0; i < period.Count; i++) work.Add(update[i] + draw[i] + present[i]);
+            return Median(work);
+        }
+    }
+    public double WorkP95
+    {
+        get
+        {
+            var work = new List<double>(period.Count);
+            for (int i = 0; i < period.Count; i++) work.Add(update[i] + draw[i] + present[i]);
+            return P95(work);
+        }
+    }
+    /// <summary>Process CPU time per measured frame, all threads.</summary>
+    public double CpuPerFrame
+    {
+        get
+        {
+            if (measured == 0) return 0;
+            using var p = Process.GetCurrentProcess();
+            return (p.TotalProcessorTime - cpuAtStart).TotalMilliseconds / measured;
+        }
+    }
 
     public void Add(int frame, long start, long updateStart, long updateEnd, long drawEnd, long presentEnd, long end, long drawAllocated, bool droppedFixedTime)
     {
@@ -41,10 +95,10 @@ public sealed class FrameStats
     public string Describe()
     {
         if (measured == 0) return "too few frames for figures";
-        using var p = Process.GetCurrentProcess();
-        double cpu = (p.TotalProcessorTime - cpuAtStart).TotalMilliseconds / measured;
+        double cpu = CpuPerFrame;
         double wall = Ms(firstStart, lastEnd) / measured;
-        return $"frame period {Median(period):F2} ms (95%: {P95(period):F2}; {1000.0 / wall:F1} fps); " +
+        string first = double.IsNaN(firstFrameSeconds) ? "" : $"first frame {firstFrameSeconds:F2} s after start; ";
+        return first + $"frame period {Median(period):F2} ms (95%: {P95(period):F2}; {1000.0 / wall:F1} fps); " +
                $"update {Median(update):F2} ms (95%: {P95(update):F2}), draw submission {Median(draw):F2} ms (95%: {P95(draw):F2}), " +
                $"present {Median(present):F2} ms (95%: {P95(present):F2}), waiting {Median(wait):F2} ms; " +
                $"process CPU {cpu:F2} ms a frame; frames that dropped fixed-step time: {dropped}; allocated while drawing: {drawBytes} bytes";

@@ -65,7 +65,7 @@ public sealed class SceneRenderer : IDisposable
         fog.Set(Mirror(eye), far * 0.35f, far, horizon);
         shapeFog.Set(Mirror(eye), far * 0.35f, far, horizon);
         effectFog.Set(Mirror(eye), far * 0.35f, far, horizon);
-        @static.Draw(frustum, cull);
+        @static.Draw(frustum, cull, eye);
 
         opaque.Begin();
         translucent.Begin();

@@ -177,21 +177,38 @@ public sealed unsafe class StaticChunks : IDisposable
 
     static Vector4 ToVector(Engine.Color c) => new(c.R, c.G, c.B, c.A);
 
-    /// <summary>Draws the cells the frustum (in our world) can see; null draws them all.</summary>
-    public void Draw(in Frustum frustum, bool cull)
+    Cell[] visible = new Cell[64];
+    float[] visibleKeys = new float[64];
+
+    /// <summary>
+    /// Draws the cells the frustum (in our world) can see: solid cells nearest first, so the depth test turns
+    /// away the hidden pixels of the cells behind before they are shaded, then see-through cells farthest first.
+    /// </summary>
+    public void Draw(in Frustum frustum, bool cull, Vector3 eye)
     {
-        int drawn = 0;
+        int n = 0;
         for (int i = 0; i < drawList.Count; i++)
         {
             var cell = drawList[i];
             if (cull && !frustum.Visible(cell.Centre, cell.Radius)) continue;
-            var meshes = cell.Meshes;
+            if (n == visible.Length) { Array.Resize(ref visible, n * 2); Array.Resize(ref visibleKeys, n * 2); }
+            float d = Vector3.DistanceSquared(cell.Centre, eye);
+            visible[n] = cell;
+            visibleKeys[n] = cell.Translucent ? float.MaxValue / 2 - d : d; // see-through after the solid, far to near
+            n++;
+        }
+        Array.Sort(visibleKeys, visible, 0, n);
+        int drawn = 0;
+        for (int i = 0; i < n; i++)
+        {
+            var meshes = visible[i].Meshes;
             for (int m = 0; m < meshes.Length; m++)
             {
                 Raylib.DrawMesh(meshes[m], material, Matrix4x4.Identity);
                 drawn++;
             }
         }
+        Array.Clear(visible, 0, n);
         DrawnLastFrame = drawn;
     }
 

@@ -1,0 +1,68 @@
+// The figures of a frame's cost, each beside its target: the window (level 39 with 6, 100 and 300 enemies next to
+// the bare library drawing as many cubes, the hitch of loading a level, the menu's first frame) and headless (level
+// 39, 1,000 enemies apart and together). Several runs each; medians and 95th percentiles over the runs.
+// Run by hand on a quiet machine, under a display (xvfb-run -a -s "-screen 0 1280x720x24" ...):
+//   dotnet run -c Release --project bench/FrameBench -- [--runs N] [--no-window] [--no-headless]
+using FrameBench;
+
+if (args.Contains("--first-frame-child")) return WindowRuns.FirstFrameChild();
+
+int runs = 3;
+int at = Array.IndexOf(args, "--runs");
+if (at >= 0 && at + 1 < args.Length && int.TryParse(args[at + 1], out var r) && r > 0) runs = r;
+bool window = !args.Contains("--no-window"), headless = !args.Contains("--no-headless");
+var figures = new List<Figure>();
+var notes = new List<string>();
+
+if (window)
+{
+    int[] counts = [6, 100, 300];
+    var frame = counts.ToDictionary(n => n, n => new Figure($"window, level {Level.LevelNumber}, {n} enemies: frame work (update+draw+present)", "ms", n switch { 6 => 7, 100 => 11, _ => 16.7 }));
+    var ratio = counts.ToDictionary(n => n, n => new Figure($"window, {n} enemies: process CPU per frame / bare library with {n} cubes", "x", 1.5));
+    var bare = counts.ToDictionary(n => n, n => new Figure($"window, bare library, {n} cubes: frame work", "ms", double.PositiveInfinity));
+    var hitch = new Figure("window: longest frame loading the level from the menu", "ms", 120);
+    var first = new Figure("window: --scene MainMenu start to first frame", "s", 0.8);
+    for (int run = 0; run < runs; run++)
+    {
+        foreach (var n in counts)
+        {
+            var g = WindowRuns.Game(n);
+            var b = WindowRuns.Bare(n);
+            frame[n].Add(g.Work);
+            bare[n].Add(b.Work);
+            ratio[n].Add(b.Cpu > 0 ? g.Cpu / b.Cpu : double.NaN);
+            notes.Add($"run {run + 1}, {n} enemies asked, {g.Enemies} live: game work {g.Work:0.00} ms (p95 {g.WorkP95:0.00}; update {g.Update:0.00}, draw {g.Draw:0.00}, present {g.Present:0.00}), period {g.Period:0.00} ms, CPU {g.Cpu:0.00} ms a frame; bare work {b.Work:0.00} ms, CPU {b.Cpu:0.00} ms a frame");
+        }
+        hitch.Add(WindowRuns.LoadHitch());
+        first.Add(WindowRuns.FirstFrameOfMenu());
+    }
+    foreach (var n in counts) { figures.Add(frame[n]); figures.Add(bare[n]); figures.Add(ratio[n]); }
+    figures.Add(hitch);
+    figures.Add(first);
+}
+
+if (headless)
+{
+    var level = new Figure($"headless, level {Level.LevelNumber}: frame", "ms", 0.3);
+    var garbage = new Figure($"headless, level {Level.LevelNumber}: allocated per steady frame", "bytes", 0);
+    var apart = new Figure("headless, 1,000 enemies apart: frame", "ms", 5);
+    var together = new Figure("headless, 1,000 enemies on one spot: frame", "ms", 5);
+    for (int run = 0; run < runs; run++)
+    {
+        var l = HeadlessRuns.Run(0, false);
+        level.Add(l.Median);
+        garbage.Add(l.BytesPerFrame);
+        var a = HeadlessRuns.Run(1000, false, 200);
+        apart.Add(a.Median);
+        var t = HeadlessRuns.Run(1000, true, 200);
+        together.Add(t.Median);
+        notes.Add($"run {run + 1}, headless: level {l.Median:0.000} ms (p95 {l.P95:0.000}) with {l.Enemies} enemies, {l.BytesPerFrame:0} bytes a frame; 1,000 apart {a.Median:0.00} ms ({a.Enemies} live); together {t.Median:0.00} ms ({t.Enemies} live)");
+    }
+    figures.AddRange([level, garbage, apart, together]);
+}
+
+Console.WriteLine();
+foreach (var n in notes) Console.WriteLine(n);
+Console.WriteLine();
+foreach (var f in figures) Console.WriteLine(f.Line());
+return 0;
