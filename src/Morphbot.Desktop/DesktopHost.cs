@@ -65,24 +65,33 @@ public sealed class DesktopHost : IDisposable
 
         audio = new RaylibAudio();
         if (!audio.Ready) Console.WriteLine("No sound device: playing without sound.");
+        input = new RaylibInput();
+        int width = Raylib.GetScreenWidth(), height = Raylib.GetScreenHeight();
+        // The store, the runtime and the service stand-ins need no window: they start on another thread while
+        // this one makes the UI's fonts and pictures (which need the window), so the first frame comes sooner.
+        var inputBackend = input;
+        var audioBackend = audio;
+        var starting = Task.Run(() =>
+        {
+            var rt = new Runtime(new RuntimeOptions
+            {
+                Prefs = new FilePrefsStore(Path.Combine(dataDir, "prefs.json")),
+                Input = inputBackend,
+                Audio = audioBackend,
+                Catalog = catalog,
+                ScreenWidth = width,
+                ScreenHeight = height,
+                Headless = false,
+                LogSink = WriteLine,
+            });
+            Morphbot.Platform.PlatformServices.Start(rt, dataDir);
+            return rt;
+        });
         scene = new SceneRenderer();
         ui = new UiRenderer(Path.Combine(AppContext.BaseDirectory, "Assets", "Fonts"));
-
-        input = new RaylibInput();
-        var prefs = new FilePrefsStore(Path.Combine(dataDir, "prefs.json"));
-        runtime = new Runtime(new RuntimeOptions
-        {
-            Prefs = prefs,
-            Input = input,
-            Audio = audio,
-            Catalog = catalog,
-            ScreenWidth = Raylib.GetScreenWidth(),
-            ScreenHeight = Raylib.GetScreenHeight(),
-            Headless = false,
-            LogSink = WriteLine,
-        });
+        runtime = starting.GetAwaiter().GetResult();
+        runtime.MakeCurrent();
         runtime.Application.OpenUrlHandler = OpenLink;
-        Morphbot.Platform.PlatformServices.Start(runtime, dataDir);
         if (options.Offline) Morphbot.Platform.Device.Reachability = Morphbot.Platform.NetworkReachability.NotReachable;
         runtime.Start(options.Scene);
 
