@@ -12,6 +12,8 @@ public sealed class PrimitiveMesh
     public readonly Vector3[] SharedPositions, SharedNormals;
     /// <summary>For each corner of <see cref="Positions"/>, its shared vertex.</summary>
     public readonly int[] SharedIndex;
+    /// <summary>The triangles over the shared vertices with the winding reversed, for raylib's mirrored world.</summary>
+    public readonly ushort[] MirroredIndices;
     /// <summary>Centre and radius of a sphere holding the unit shape, for culling.</summary>
     public readonly Vector3 BoundsCentre;
     public readonly float BoundsRadius;
@@ -32,6 +34,13 @@ public sealed class PrimitiveMesh
         }
         SharedPositions = sp.ToArray();
         SharedNormals = sn.ToArray();
+        MirroredIndices = new ushort[Positions.Length];
+        for (int i = 0; i < Positions.Length; i += 3)
+        {
+            MirroredIndices[i] = (ushort)SharedIndex[i];
+            MirroredIndices[i + 1] = (ushort)SharedIndex[i + 2];
+            MirroredIndices[i + 2] = (ushort)SharedIndex[i + 1];
+        }
         Vector3 min = new(float.MaxValue), max = new(float.MinValue);
         foreach (var v in Positions) { min = Vector3.Min(min, v); max = Vector3.Max(max, v); }
         BoundsCentre = (min + max) * 0.5f;

@@ -6,7 +6,8 @@ namespace Morphbot.Desktop.Render;
 /// <summary>
 /// Streaming vertex buffers for one frame's triangles, kept and refilled every frame: a buffer is made the
 /// first time a frame needs more room and reused after that. Only the part filled this frame is uploaded
-/// and drawn.
+/// and drawn. With indices, shapes share their corners' vertices (16-bit indices, so a buffer holds at most
+/// 65,535 vertices).
 /// </summary>
 public sealed unsafe class VertexPool : IDisposable
 {
@@ -14,36 +15,45 @@ public sealed unsafe class VertexPool : IDisposable
     {
         public Mesh Mesh;
         public int Used;
+        public int UsedIndices;
     }
 
     readonly List<Buffer> buffers = new();
     readonly int verticesPerBuffer;
     readonly bool texCoords;
+    readonly int indicesPerBuffer;
     int current;
 
-    public VertexPool(int verticesPerBuffer, bool texCoords)
+    public VertexPool(int verticesPerBuffer, bool texCoords, int indicesPerBuffer = 0)
     {
         this.verticesPerBuffer = verticesPerBuffer;
         this.texCoords = texCoords;
+        this.indicesPerBuffer = indicesPerBuffer;
     }
 
     public int VerticesPerBuffer => verticesPerBuffer;
 
     public void Begin()
     {
-        for (int i = 0; i < buffers.Count; i++) buffers[i].Used = 0;
+        for (int i = 0; i < buffers.Count; i++) { buffers[i].Used = 0; buffers[i].UsedIndices = 0; }
         current = 0;
     }
 
-    /// <summary>A buffer with room for <paramref name="count"/> more vertices (at most <see cref="VerticesPerBuffer"/>).</summary>
-    public Buffer Reserve(int count)
+    /// <summary>A buffer with room for <paramref name="count"/> more vertices (at most <see cref="VerticesPerBuffer"/>)
+    /// and <paramref name="indices"/> more indices.</summary>
+    public Buffer Reserve(int count, int indices = 0)
     {
-        while (current < buffers.Count && buffers[current].Used + count > verticesPerBuffer) current++;
+        while (current < buffers.Count && (buffers[current].Used + count > verticesPerBuffer || buffers[current].UsedIndices + indices > indicesPerBuffer)) current++;
         if (current < buffers.Count) return buffers[current];
         var mesh = new Mesh { VertexCount = verticesPerBuffer, TriangleCount = verticesPerBuffer / 3 };
         mesh.Vertices = (float*)Raylib.MemAlloc((uint)(verticesPerBuffer * 3 * sizeof(float)));
         if (texCoords) mesh.TexCoords = (float*)Raylib.MemAlloc((uint)(verticesPerBuffer * 2 * sizeof(float)));
         mesh.Colors = (byte*)Raylib.MemAlloc((uint)(verticesPerBuffer * 4));
+        if (indicesPerBuffer > 0)
+        {
+            mesh.Indices = (ushort*)Raylib.MemAlloc((uint)(indicesPerBuffer * sizeof(ushort)));
+            mesh.TriangleCount = indicesPerBuffer / 3;
+        }
         Raylib.UploadMesh(ref mesh, true);
         var b = new Buffer { Mesh = mesh };
         buffers.Add(b);
@@ -61,6 +71,11 @@ public sealed unsafe class VertexPool : IDisposable
             Raylib.UpdateMeshBuffer(b.Mesh, 3, b.Mesh.Colors, b.Used * 4, 0);
             var m = b.Mesh;
             m.VertexCount = b.Used; // drawn by value: only the part filled this frame
+            if (indicesPerBuffer > 0)
+            {
+                Rlgl.UpdateVertexBufferElements(b.Mesh.VboId[6], b.Mesh.Indices, b.UsedIndices * sizeof(ushort), 0);
+                m.TriangleCount = b.UsedIndices / 3;
+            }
             Raylib.DrawMesh(m, material, Matrix4x4.Identity);
         }
     }
