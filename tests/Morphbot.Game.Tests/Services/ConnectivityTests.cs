@@ -1,4 +1,5 @@
 using Morphbot.Engine;
+using Morphbot.Scenes;
 using Morphbot.Platform;
 using Morphbot.Services;
 

@@ -1,6 +1,8 @@
 using System.Numerics;
+using Morphbot.Core;
 using Morphbot.Engine;
-using static Morphbot.Scenes.GamePlay.Shapes;
+using Morphbot.Scenes.Kit;
+using static Morphbot.Scenes.Kit.Shapes;
 
 namespace Morphbot.Scenes.GamePlay;
 
