@@ -2,14 +2,6 @@ using Morphbot.Engine;
 
 namespace Morphbot.FrontEnd;
 
-/// <summary>One on/off switch of the settings panel: its off marker and what to call when it is found on or off.</summary>
-public class OnOffSystem
-{
-    public GameObject? OnAndOffBar;
-    public ButtonEvent? OnSystemEvent;
-    public ButtonEvent? OffSystemEvent;
-}
-
 /// <summary>
 /// The settings panel: sound, music and vibration switches kept as integers (0 or missing = on,
 /// above 0 = off). Every refresh fires the events of all three, bringing the sound manager in line.

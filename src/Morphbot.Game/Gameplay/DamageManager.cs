@@ -221,9 +221,3 @@ public class DamageManager : Behaviour
 
     public void WaitingToFail() => GameManager.Instance!.failcall();
 }
-
-/// <summary>Death hook: called on the dying object just before <see cref="DamageManager.Dead"/>.</summary>
-public class FlightOnDead : Behaviour
-{
-    public virtual void OnDead(GameObject? killer) { }
-}

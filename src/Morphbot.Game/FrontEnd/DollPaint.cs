@@ -2,14 +2,6 @@ using Morphbot.Engine;
 
 namespace Morphbot.FrontEnd;
 
-/// <summary>A robot's skin: the colours that stand in for its texture.</summary>
-public class DollSkin
-{
-    public string Name = "";
-    public Color Main = Color.White;
-    public Color Detail = Color.White;
-}
-
 /// <summary>
 /// The selection model's material: recolours the model's parts. The main texture paints the body parts,
 /// the "_DetailAlbedoMap" texture the trim.

@@ -289,9 +289,3 @@ public partial class GameManager
 
     static void SetMiniMapCanvas(bool on) => General.Instance!.openWorldMiniMapCanvas.Enabled = on;
 }
-
-/// <summary>What a form change asks of the ad manager: an interstitial, shown or not at its own discretion.</summary>
-public interface IInterstitialAds
-{
-    void ShowInterstitial();
-}
