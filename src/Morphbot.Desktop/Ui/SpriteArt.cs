@@ -109,6 +109,9 @@ public sealed unsafe class SpriteArt
     /// <summary>True for every name that paints as a picture (not a flat shape).</summary>
     public static bool IsPicture(string name) => Painters.ContainsKey(name);
 
+    /// <summary>The names of every picture painted.</summary>
+    public static IEnumerable<string> PictureNames => Painters.Keys;
+
     /// <summary>True for every name this painter draws: a picture or one of the flat shapes.</summary>
     public static bool Paints(string name) =>
         IsPicture(name) || name is Sprites.Rounded or Sprites.Panel or Sprites.Bar;

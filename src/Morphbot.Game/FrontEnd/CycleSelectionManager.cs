@@ -10,8 +10,6 @@ public class CycleSelectionManager : RobotSelectionScreen
 {
     public static CycleSelectionManager? instance;
 
-    internal static void ResetStatics() => instance = null;
-
     protected override void Awake() => instance = this;
 
     protected override string UnlockKey(int n) => Keys.Doll1(n);

@@ -10,8 +10,6 @@ public class SelectionManager : RobotSelectionScreen
 {
     public static SelectionManager? instance;
 
-    internal static void ResetStatics() => instance = null;
-
     protected override void Awake() => instance = this;
 
     protected override string UnlockKey(int n) => Keys.Doll(n);

@@ -14,8 +14,6 @@ public class SettingsManager : Behaviour
     public OnOffSystem sound = new();
     public OnOffSystem music = new();
 
-    internal static void ResetStatics() => Instance = null;
-
     protected override void Awake() => Instance = this;
 
     protected override void Start()

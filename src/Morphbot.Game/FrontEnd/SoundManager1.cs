@@ -40,9 +40,6 @@ public class SoundManager1 : Behaviour
     /// <summary>The music the manager draws from: the calm menu tune and the faster one.</summary>
     public static AudioClip[] Tracks() => [Sounds.MenuMusic, Sounds.PlayMusic];
 
-    /// <summary>For tests and a fresh runtime.</summary>
-    internal static void ResetStatics() => _instance = null;
-
     protected override void Awake()
     {
         if (_instance && _instance != this)

@@ -66,17 +66,10 @@ public class MoverMissile : WeaponBase
         float best = float.MaxValue;
         for (int t = 0; t < TargetTag.Count; t++)
         {
-            var found = TagIndex.Get(TargetTag[t]);
-            for (int i = 0; i < found.Count; i++)
-            {
-                var o = found[i];
-                if (!o || !o.ActiveInHierarchy) continue;
-                var d = o.Transform.Position - pos;
-                float dist = d.Length();
-                if (dist >= DistanceLock || Vector3.Dot(Mathx.NormalizeSafe(d), forward) < TargetLockDirection) continue;
-                locked = true;
-                if (dist < best) { best = dist; Target = o; }
-            }
+            var nearest = TagIndex.InCone(TargetTag[t], pos, forward, DistanceLock, TargetLockDirection).Nearest(out float dist);
+            if (nearest == null) continue;
+            locked = true;
+            if (dist < best) { best = dist; Target = nearest; }
         }
     }
 }

@@ -24,4 +24,7 @@ static class TagIndex
         cache[tag] = (now, list);
         return list;
     }
+
+    /// <summary>The objects of a tag nearer than <paramref name="range"/> from a point and inside the cone whose cosine is <paramref name="minDot"/>.</summary>
+    public static ConeScan InCone(string tag, Vector3 from, Vector3 forward, float range, float minDot) => new(Get(tag), from, forward, range, minDot);
 }

@@ -18,20 +18,13 @@ public class newpick : Behaviour
 
     protected override void OnTriggerEnter(Collider other)
     {
-        var go = other.GameObject;
-        if (go.CompareTag(Tags.Coin))
+        var taken = PickupRules.Take(other.GameObject, coinimg, healthimg, healthbar);
+        if (taken == null) return;
+        if (taken == Tags.Coin)
         {
-            coinimg!.SetActive(true);
             coins!.SetActive(true);
             GameManager.Instance!.coinscount(100);
         }
-        else if (go.CompareTag(Tags.Health))
-        {
-            healthimg!.SetActive(true);
-            PickupRules.Heal(healthbar!);
-        }
-        else return;
-        go.SetActive(false);
         Invoke(nameof(waitoff), 3f);
     }
 

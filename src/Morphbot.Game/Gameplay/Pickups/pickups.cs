@@ -13,19 +13,9 @@ public class pickups : Behaviour
 
     protected override void OnTriggerEnter(Collider other)
     {
-        var go = other.GameObject;
-        if (go.CompareTag(Tags.Coin))
-        {
-            coinimg!.SetActive(true);
-            CoinBalance.Add(100);
-        }
-        else if (go.CompareTag(Tags.Health))
-        {
-            healthimg!.SetActive(true);
-            PickupRules.Heal(healthbar!);
-        }
-        else return;
-        go.SetActive(false);
+        var taken = PickupRules.Take(other.GameObject, coinimg, healthimg, healthbar);
+        if (taken == null) return;
+        if (taken == Tags.Coin) CoinBalance.Add(100);
         Invoke(nameof(waitoff), 3f);
     }
 

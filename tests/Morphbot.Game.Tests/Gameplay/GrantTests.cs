@@ -2,7 +2,7 @@ using Morphbot.Core;
 using Morphbot.Engine;
 using Morphbot.Gameplay;
 
-namespace Morphbot.Game.Tests.Forms;
+namespace Morphbot.Game.Tests.Gameplay;
 
 public class GrantTests
 {

@@ -3,7 +3,7 @@ using Morphbot.Core;
 using Morphbot.Engine;
 using Morphbot.Missions;
 
-namespace Morphbot.Game.Tests.Forms;
+namespace Morphbot.Game.Tests.Missions;
 
 public class AssistTests
 {

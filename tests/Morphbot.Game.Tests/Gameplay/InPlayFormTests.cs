@@ -4,7 +4,7 @@ using Morphbot.Engine;
 using Morphbot.Game.Tests.Gameplay;
 using Morphbot.Gameplay;
 
-namespace Morphbot.Game.Tests.Forms;
+namespace Morphbot.Game.Tests.Gameplay;
 
 /// <summary>Form changes in the real scene where the player really goes: up against a building.</summary>
 public class InPlayFormTests : GamePlayTestBase

@@ -4,7 +4,7 @@ using Morphbot.Engine;
 using Morphbot.Gameplay;
 using Morphbot.Services;
 
-namespace Morphbot.Game.Tests.Forms;
+namespace Morphbot.Game.Tests.Gameplay;
 
 /// <summary>
 /// A small gameplay scene for the form changes: the manager with its nine forms, the three control
@@ -36,7 +36,7 @@ sealed class FormsFixture : IDisposable
     public FormsFixture(string mode)
     {
         Game = new HeadlessGame();
-        GameStatics.Reset();
+        GameFixture.ResetGameStatics();
         Game.Build(Build);
         Game.Step();
         Game.Prefs.SetString(Keys.Mode, mode);
@@ -115,7 +115,7 @@ sealed class FormsFixture : IDisposable
     public void Dispose()
     {
         Game.Dispose();
-        GameStatics.Reset();
+        GameFixture.ResetGameStatics();
     }
 }
 
@@ -124,10 +124,4 @@ sealed class FakeAds : Behaviour, IInterstitialAds
 {
     public int Requests;
     public void ShowInterstitial() => Requests++;
-}
-
-/// <summary>Puts the game's process-wide values back to their start.</summary>
-static class GameStatics
-{
-    public static void Reset() => GameFixture.ResetGameStatics();
 }

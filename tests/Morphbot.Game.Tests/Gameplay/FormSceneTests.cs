@@ -3,7 +3,7 @@ using Morphbot.Engine;
 using Morphbot.Gameplay;
 using Morphbot.Missions;
 
-namespace Morphbot.Game.Tests.Forms;
+namespace Morphbot.Game.Tests.Gameplay;
 
 public class FormSceneTests : GameFixture
 {
