@@ -1,8 +1,8 @@
 using System.Numerics;
-using Morphbot.Engine;
-using Morphbot.Scenes.Kit;
-using Morphbot.Gameplay;
 using Morphbot.Core;
+using Morphbot.Engine;
+using Morphbot.Gameplay;
+using Morphbot.Scenes.Kit;
 
 namespace Morphbot.Behaviours;
 

@@ -1,7 +1,7 @@
 using System.Numerics;
+using Morphbot.Core;
 using Morphbot.Engine;
 using Morphbot.Gameplay;
-using Morphbot.Core;
 
 namespace Morphbot.Behaviours;
 

@@ -1,11 +1,11 @@
 using System.Globalization;
 using System.Numerics;
+using Morphbot.Behaviours;
 using Morphbot.Core;
 using Morphbot.Engine;
-using Morphbot.Scenes.Kit;
 using Morphbot.FrontEnd;
-using Morphbot.Behaviours;
 using Morphbot.Scenes.FrontEnd;
+using Morphbot.Scenes.Kit;
 using static Morphbot.Scenes.Kit.Shapes;
 
 namespace Morphbot.Scenes;

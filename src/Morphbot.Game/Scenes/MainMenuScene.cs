@@ -2,9 +2,9 @@ using System.Globalization;
 using System.Numerics;
 using Morphbot.Behaviours;
 using Morphbot.Engine;
-using Morphbot.Scenes.Kit;
 using Morphbot.FrontEnd;
 using Morphbot.Scenes.FrontEnd;
+using Morphbot.Scenes.Kit;
 using static Morphbot.Scenes.Kit.Shapes;
 
 namespace Morphbot.Scenes;

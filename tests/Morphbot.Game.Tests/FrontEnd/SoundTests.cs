@@ -1,7 +1,7 @@
 using Morphbot.Core;
 using Morphbot.Engine;
-using Morphbot.Scenes.Kit;
 using Morphbot.FrontEnd;
+using Morphbot.Scenes.Kit;
 
 namespace Morphbot.Game.Tests.FrontEnd;
 

@@ -1,8 +1,8 @@
 using Morphbot.Core;
 using Morphbot.Engine;
-using Morphbot.Scenes.Kit;
 using Morphbot.FrontEnd;
 using Morphbot.Gameplay;
+using Morphbot.Scenes.Kit;
 using Morphbot.Services;
 using static Morphbot.Game.Tests.FrontEnd.FrontEndGame;
 

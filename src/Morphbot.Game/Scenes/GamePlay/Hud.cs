@@ -1,9 +1,9 @@
 using System.Numerics;
-using Morphbot.Engine;
-using Morphbot.Scenes.Kit;
 using Morphbot.Behaviours;
 using Morphbot.Core;
+using Morphbot.Engine;
 using Morphbot.Gameplay;
+using Morphbot.Scenes.Kit;
 using static Morphbot.Scenes.Kit.Ui;
 
 namespace Morphbot.Scenes.GamePlay;

@@ -2,8 +2,8 @@ using System.Numerics;
 using Morphbot.Behaviours;
 using Morphbot.Core;
 using Morphbot.Engine;
-using Morphbot.Scenes.Kit;
 using Morphbot.Gameplay;
+using Morphbot.Scenes.Kit;
 using static Morphbot.Scenes.Kit.Shapes;
 
 namespace Morphbot.Scenes.GamePlay;
