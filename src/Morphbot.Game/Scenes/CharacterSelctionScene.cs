@@ -54,7 +54,7 @@ public static class CharacterSelctionScene
         var price = Ui.Label(side, "CashRequired", "$0", 0.5f, 1, new Vector2(0, -40), new Vector2(500, 100), 72, true, color: Palette.Gold);
         var select = Ui.Button(side, "SelectButton", "Select", 0.5f, 0.5f, new Vector2(0, 20), new Vector2(440, 120), Key.Enter, Palette.Go, Icons.Check);
         var buy = Ui.Button(side, "BuyButton", "Buy", 0.5f, 0.5f, new Vector2(0, 20), new Vector2(440, 120), Key.B, Palette.Button, Icons.Coin);
-        var watch = Ui.Button(side, "WatchButton", "Watch to Unlock", 0.5f, 0.5f, new Vector2(0, -130), new Vector2(440, 110), color: Color.FromHex(0xF2994A), icon: Icons.Play);
+        var watch = Ui.Button(side, "WatchButton", "Watch to Unlock", 0.5f, 0.5f, new Vector2(0, -130), new Vector2(440, 110), color: Palette.Orange, icon: Icons.Play);
         watch.Transform.Find("Label")!.GetComponent<Text>()!.FontSize = 36; // the long label clears its icon
         var watchRequest = watch.GameObject.AddComponent<RewardRequest>();
         watchRequest.reward = 4;
@@ -91,12 +91,12 @@ public static class CharacterSelctionScene
             var skin = skins[i];
             var pos = new Vector2(-(count - 1) * 120 + i * 240 - 120, 40);
             hover[i] = Ui.Box(ct, "Hover" + i, 0.5f, 0, pos - new Vector2(0, 12), new Vector2(214, 214), Palette.Gold, 32, blocks: false);
-            var thumb = Ui.Button(ct, "Thumbnail" + i, "", 0.5f, 0, pos, new Vector2(190, 190), color: new Color(0.1f, 0.13f, 0.2f, 0.9f));
+            var thumb = Ui.Button(ct, "Thumbnail" + i, "", 0.5f, 0, pos, new Vector2(190, 190), color: Palette.Thumbnail);
             thumb.OnClick.AddCall(screen, nameof(RobotSelectionScreen.ClickModel), i);
             Ui.Icon(thumb.Transform, "Robot", Icons.Robot, 0.5f, 0.5f, new Vector2(0, 14), 110, skin.Main);
             Ui.Label(thumb.Transform, "Name", skin.Name, 0.5f, 0, new Vector2(0, 26), new Vector2(200, 40), 30, true);
             selected[i] = Badge(thumb.Transform, "Selected", Icons.Check, Palette.Go, 0, new Vector2(18, -18));
-            locks[i] = Badge(thumb.Transform, "Lock", Icons.Lock, new Color(0, 0, 0, 0.7f), 1, new Vector2(-18, -18));
+            locks[i] = Badge(thumb.Transform, "Lock", Icons.Lock, Palette.LockBadge, 1, new Vector2(-18, -18));
             // the price tag rides on the lock, so a robot that is owned shows no price above it
             var tag = Ui.Box(locks[i].Transform, "BuyImage", 0.5f, 1, new Vector2(-45, 40), new Vector2(170, 50), Palette.Button, 20, blocks: false);
             tag.GetComponent<RectTransform>()!.Pivot = new Vector2(0.5f, 0);

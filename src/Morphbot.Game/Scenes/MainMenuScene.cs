@@ -141,14 +141,14 @@ public static class MainMenuScene
             q.OnClick.AddCall(menu, nameof(MainMenuHandler.ButtonSound));
             qualityButtons[i] = q.GameObject;
         }
-        qualityButtons[2].GetComponent<Image>()!.Color = new Color(0, 1, 0, 1);
+        qualityButtons[2].GetComponent<Image>()!.Color = Palette.Chosen;
         Wire(MenuKit.Back(settingCard, "Close", Icons.Close), menu, nameof(MainMenuHandler.SettingCross));
 
         // ---- the pass ----
         var pass = Ui.Panel(ct, "RoyalPassPanal", "Robo Pass", new Vector2(1400, 620), out var passCard);
         for (int i = 0; i < 5; i++)
         {
-            var tier = Ui.Box(passCard, "Tier" + (i + 1), 0.5f, 0.5f, new Vector2(-480 + i * 240, -30), new Vector2(200, 240), new Color(1, 1, 1, 0.1f), 24);
+            var tier = Ui.Box(passCard, "Tier" + (i + 1), 0.5f, 0.5f, new Vector2(-480 + i * 240, -30), new Vector2(200, 240), Palette.Faint, 24);
             Ui.Label(tier.Transform, "Level", "Tier " + (i + 1), 0.5f, 1, new Vector2(0, -40), new Vector2(200, 50), 32, true);
             Ui.Icon(tier.Transform, "Lock", Icons.Lock, 0.5f, 0.5f, new Vector2(0, -20), 80);
         }
@@ -281,7 +281,7 @@ public static class MainMenuScene
     /// <summary>The scrolling grid of 40 level buttons with their locks, glows and shines; returns the grid's content.</summary>
     static GameObject BuildLevelGrid(Transform card, LevelsManager lm)
     {
-        var viewGo = Ui.Box(card, "LevelScroll", 0.5f, 0.5f, new Vector2(-30, -10), new Vector2(Columns * (Cell.X + Gap.X) + 20, VisibleRows * (Cell.Y + Gap.Y) + 20), new Color(0, 0, 0, 0.25f), 20);
+        var viewGo = Ui.Box(card, "LevelScroll", 0.5f, 0.5f, new Vector2(-30, -10), new Vector2(Columns * (Cell.X + Gap.X) + 20, VisibleRows * (Cell.Y + Gap.Y) + 20), Palette.Veil, 20);
         var view = viewGo.AddComponent<ScrollView>();
         view.Horizontal = false;
         view.Vertical = true;
@@ -316,7 +316,7 @@ public static class MainMenuScene
             Ui.Label(go.Transform, "Number", n.ToString(CultureInfo.InvariantCulture), 0.5f, 0.5f, new Vector2(0, 14), Cell, 54, true);
 
             var streakGo = Ui.Rect(go.Transform, "Shine", 0.5f, 0.5f, new Vector2(-Cell.X, 0), new Vector2(40, Cell.Y - 16));
-            Ui.Picture(streakGo, Sprites.Glow, new Color(1, 1, 1, 0.55f), blocks: false);
+            Ui.Picture(streakGo, Sprites.Glow, Palette.Shine, blocks: false);
             streakGo.SetActive(false);
             var shine = go.AddComponent<LevelShine>();
             shine.streak = streakGo.GetComponent<RectTransform>();
@@ -331,11 +331,11 @@ public static class MainMenuScene
             scroll[n] = Rows <= VisibleRows ? 1f : 1f - Math.Clamp(row - 1, 0, Rows - VisibleRows) / (float)(Rows - VisibleRows);
         }
 
-        var barGo = Ui.Box(card, "RobotScrollBar", 0.5f, 0.5f, new Vector2(Columns * (Cell.X + Gap.X) / 2 + 20, -10), new Vector2(36, VisibleRows * (Cell.Y + Gap.Y)), new Color(0, 0, 0, 0.45f), 18);
+        var barGo = Ui.Box(card, "RobotScrollBar", 0.5f, 0.5f, new Vector2(Columns * (Cell.X + Gap.X) / 2 + 20, -10), new Vector2(36, VisibleRows * (Cell.Y + Gap.Y)), Palette.Dim, 18);
         var handle = new GameObject("Handle", barGo.Transform);
         var hr = handle.AddComponent<RectTransform>();
         hr.SizeDelta = Vector2.Zero;
-        Ui.Picture(handle, Sprites.Rounded, new Color(1, 1, 1, 0.8f), 18, blocks: false);
+        Ui.Picture(handle, Sprites.Rounded, Palette.Handle, 18, blocks: false);
         var bar = barGo.AddComponent<Scrollbar>();
         bar.HandleRect = hr;
         bar.Direction = SliderDirection.BottomToTop;

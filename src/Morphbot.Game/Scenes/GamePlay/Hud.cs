@@ -152,7 +152,7 @@ sealed class Hud
     static GameObject Badge(Transform c, string name, string text, string icon)
     {
         var b = Rect(c, name, 1f, 1f, new Vector2(-30f, -208f), new Vector2(360f, 46f));
-        Picture(b, Sprites.Rounded, new Color(0.95f, 0.55f, 0.16f, 0.9f), 14f, blocks: false);
+        Picture(b, Sprites.Rounded, Palette.Orange, 14f, blocks: false);
         if (icon == Icons.Coin) Icon(b.Transform, "Icon", icon, 0f, 0.5f, new Vector2(8f, 0f), 34f);
         else TargetIcon(b.Transform, new Vector2(8f, 0f), 34f);
         Label(b.Transform, "Text", text, 0f, 0.5f, new Vector2(50f, 0f), new Vector2(300f, 40f), 24, align: TextAnchor.MiddleLeft, bold: true);
@@ -208,10 +208,10 @@ sealed class Hud
     static Joystick Stick(Transform parent, string keys)
     {
         var stick = Rect(parent, "Stick", 0f, 0f, new Vector2(70f, 70f), new Vector2(330f, 330f));
-        Picture(stick, Sprites.Circle, new Color(1f, 1f, 1f, 0.28f));
-        Picture(Stretch(stick.Transform, "Inner", 14f), Sprites.Circle, new Color(0.1f, 0.12f, 0.18f, 0.35f), blocks: false);
+        Picture(stick, Sprites.Circle, Palette.StickBase);
+        Picture(Stretch(stick.Transform, "Inner", 14f), Sprites.Circle, Palette.StickInner, blocks: false);
         var knob = Rect(stick.Transform, "Knob", 0.5f, 0.5f, Vector2.Zero, new Vector2(140f, 140f));
-        Picture(knob, Sprites.Circle, new Color(1f, 1f, 1f, 0.7f), blocks: false);
+        Picture(knob, Sprites.Circle, Palette.StickKnob, blocks: false);
         var joystick = stick.AddComponent<Joystick>();
         joystick.Handle = knob.GetComponent<RectTransform>();
         joystick.HandleRange = 0.6f;
@@ -275,7 +275,7 @@ sealed class Hud
     {
         // a banner while the success is on its way
         h.BeforeSuccessPanel = Rect(c, "BeforeSuccess", 0.5f, 0.5f, new Vector2(0f, 220f), new Vector2(900f, 130f));
-        Picture(h.BeforeSuccessPanel, Sprites.Panel, new Color(0.1f, 0.45f, 0.2f, 0.9f), 30f, blocks: false);
+        Picture(h.BeforeSuccessPanel, Sprites.Panel, Palette.Success, 30f, blocks: false);
         Label(h.BeforeSuccessPanel.Transform, "Text", "OBJECTIVE COMPLETE!", 0.5f, 0.5f, Vector2.Zero, new Vector2(880f, 120f), 64, bold: true, color: Palette.Gold);
         h.BeforeSuccessPanel.SetActive(false);
 
@@ -406,7 +406,7 @@ sealed class Hud
         h.TornadoRewarded.GetComponent<Button>()!.OnClick.AddCall(g, nameof(General.OpenTornadoPanelButton));
 
         // the vehicle offers (the places in the city that open them come with the open world)
-        g.vehicleRewardedPanel = Cover(c, "VehicleOffers", new Color(0f, 0f, 0f, 0.25f), active: false);
+        g.vehicleRewardedPanel = Cover(c, "VehicleOffers", Palette.Veil, active: false);
         var offers = g.vehicleRewardedPanel.Transform;
         g.dinoPanel = Offer(offers, "DinoOffer", "DINO", Icons.Dino, "Turn into the dino right now.", "GET THE DINO",
             g, nameof(General.ProvideDino), nameof(General.CloseDinoPanelButton));

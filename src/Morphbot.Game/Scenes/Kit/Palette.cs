@@ -37,6 +37,22 @@ public static class Palette
     /// <summary>Dark text on light buttons and badges.</summary>
     public static readonly Color Ink = Color.FromHex(0x1B2430);
     public static readonly Color Clear = new(0f, 0f, 0f, 0f);
+    /// <summary>A light veil over the screen (the vehicle offers) and under the level grid.</summary>
+    public static readonly Color Veil = new(0f, 0f, 0f, 0.25f);
+    /// <summary>Tiles that sit on a card.</summary>
+    public static readonly Color Faint = new(1f, 1f, 1f, 0.1f);
+    public static readonly Color Thumbnail = new(0.1f, 0.13f, 0.2f, 0.9f);
+    public static readonly Color LockBadge = new(0f, 0f, 0f, 0.7f);
+    public static readonly Color Handle = new(1f, 1f, 1f, 0.8f);
+    public static readonly Color Shine = new(1f, 1f, 1f, 0.55f);
+    public static readonly Color StickBase = new(1f, 1f, 1f, 0.28f);
+    public static readonly Color StickInner = new(0.1f, 0.12f, 0.18f, 0.35f);
+    public static readonly Color StickKnob = new(1f, 1f, 1f, 0.7f);
+    public static readonly Color Reticle = new(1f, 1f, 1f, 0.9f);
+    /// <summary>The banner while a success is on its way.</summary>
+    public static readonly Color Success = new(0.1f, 0.45f, 0.2f, 0.9f);
+    /// <summary>The chosen graphics quality (the menu's quality buttons paint it too).</summary>
+    public static readonly Color Chosen = new(0f, 1f, 0f, 1f);
 
     // ---- the city ----
     public static readonly Color Sky = Color.FromHex(0x8EC9F0);
@@ -52,6 +68,8 @@ public static class Palette
     public static readonly Color Turntable = Color.FromHex(0x3A4452);
     public static readonly Color Tower = Color.FromHex(0x9DB4C8);
     public static readonly Color Spire = Color.FromHex(0xE0E6EE);
+    /// <summary>The gameplay city's three towers.</summary>
+    public static readonly Color[] Landmarks = [Color.FromHex(0x6F8FB0), Color.FromHex(0xB08F6F), Color.FromHex(0x8FA07A)];
 
     public static readonly Color[] Buildings =
     [
@@ -64,6 +82,7 @@ public static class Palette
     public static readonly Color RobotWhite = Color.FromHex(0xE9EDF2);
     public static readonly Color RobotDark = Color.FromHex(0x2A2F3A);
     public static readonly Color Visor = Color.FromHex(0x4FE3FF);
+    public static readonly Color VisorFade = new(0.31f, 0.89f, 1f, 0f);
     public static readonly Color Gunmetal = Color.FromHex(0x3C4048);
     public static readonly Color RocketOlive = Color.FromHex(0x6B7A3A);
     public static readonly Color Warning = Color.FromHex(0xE8412C);

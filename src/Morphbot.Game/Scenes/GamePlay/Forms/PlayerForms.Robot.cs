@@ -165,7 +165,7 @@ sealed partial class PlayerForms
 
         // the reticle in the middle of the screen, faded in while aiming
         var reticle = Rect(hud.Canvas.Transform, "Reticle", 0.5f, 0.5f, Vector2.Zero, new Vector2(110f, 110f));
-        thrower.reticle = Picture(reticle, Icons.Crosshair, new Color(1f, 1f, 1f, 0.9f), blocks: false);
+        thrower.reticle = Picture(reticle, Icons.Crosshair, Palette.Reticle, blocks: false);
 
         // the aim button stays while the other controls go
         var controls = hud.RobotControls.Transform;
@@ -248,7 +248,7 @@ sealed partial class PlayerForms
         p.StartSize = size;
         p.EndSize = 0.02f;
         p.StartColor = Palette.Visor;
-        p.EndColor = new Color(Palette.Visor.R, Palette.Visor.G, Palette.Visor.B, 0f);
+        p.EndColor = Palette.VisorFade;
         p.Additive = true;
         return p;
     }
