@@ -1,4 +1,6 @@
 using System.Numerics;
+using Sprites = Morphbot.Engine.Sprites;
+using Morphbot.Scenes.Kit;
 using Raylib_cs;
 
 namespace Morphbot.Desktop.Ui;
@@ -37,34 +39,33 @@ public sealed unsafe class SpriteArt
 
     static readonly Dictionary<string, (Painter Paint, int Size)> Painters = new(StringComparer.OrdinalIgnoreCase)
     {
-        ["circle"] = (c => c.Fill(p => Circle(p, Mid, 0.48f), White), 256),
-        ["ring"] = (c => c.Fill(p => MathF.Abs(Circle(p, Mid, 0.42f)) - 0.05f, White), 256),
-        ["glow"] = (c => c.Soft(p => { float t = Math.Clamp(1 - Vector2.Distance(p, Mid) / 0.5f, 0, 1); return t * t; }, White), Size),
-        ["coin"] = (Coin, Size),
-        ["star"] = (c => c.Fill(p => Star(p, new Vector2(0.5f, 0.53f), 0.46f, 0.2f), Gold), Size),
-        ["heart"] = (Heart, Size),
-        ["lock"] = (Lock, Size),
-        ["check"] = (c => c.Fill(p => MathF.Min(Segment(p, new(0.2f, 0.52f), new(0.42f, 0.74f)), Segment(p, new(0.42f, 0.74f), new(0.82f, 0.28f))) - 0.07f, White), Size),
-        ["close"] = (c => c.Fill(p => MathF.Min(Segment(p, new(0.25f, 0.25f), new(0.75f, 0.75f)), Segment(p, new(0.75f, 0.25f), new(0.25f, 0.75f))) - 0.07f, White), Size),
-        ["arrow_left"] = (c => c.Fill(p => ArrowRight(new Vector2(1 - p.X, p.Y)), White), Size),
-        ["arrow_right"] = (c => c.Fill(ArrowRight, White), Size),
-        ["arrow"] = (c => c.Fill(ArrowRight, White), Size),
-        ["play"] = (c => c.Fill(p => Polygon(p, [new(0.3f, 0.18f), new(0.82f, 0.5f), new(0.3f, 0.82f)]) + 0.0f, White), Size),
-        ["pause"] = (c => c.Fill(p => MathF.Min(Box(p, new(0.35f, 0.5f), new(0.09f, 0.3f), 0.03f), Box(p, new(0.65f, 0.5f), new(0.09f, 0.3f), 0.03f)), White), Size),
-        ["gear"] = (Gear, Size),
-        ["home"] = (Home, Size),
-        ["restart"] = (Restart, Size),
-        ["clock"] = (Clock, Size),
-        ["sound"] = (Speaker, Size),
-        ["crosshair"] = (Crosshair, Size),
-        ["target"] = (c => c.Fill(p => MathF.Min(MathF.Min(MathF.Abs(Circle(p, Mid, 0.4f)) - 0.05f, MathF.Abs(Circle(p, Mid, 0.24f)) - 0.05f), Circle(p, Mid, 0.09f)), White), Size),
-        ["gun"] = (Gun, Size),
-        ["rocket"] = (c => c.Fill(p => Rocket(Rotate(p, Mid, 45)), White), Size),
-        ["hammer"] = (c => c.Fill(p => Hammer(Rotate(p, Mid, -35)), White), Size),
-        ["tornado"] = (Tornado, Size),
-        ["car"] = (Car, Size),
-        ["dino"] = (Dino, Size),
-        ["robot"] = (Robot, Size),
+        [Sprites.Circle] = (c => c.Fill(p => Circle(p, Mid, 0.48f), White), 256),
+        [Sprites.Ring] = (c => c.Fill(p => MathF.Abs(Circle(p, Mid, 0.42f)) - 0.05f, White), 256),
+        [Sprites.Glow] = (c => c.Soft(p => { float t = Math.Clamp(1 - Vector2.Distance(p, Mid) / 0.5f, 0, 1); return t * t; }, White), Size),
+        [Icons.Coin] = (Coin, Size),
+        [Icons.Star] = (c => c.Fill(p => Star(p, new Vector2(0.5f, 0.53f), 0.46f, 0.2f), Gold), Size),
+        [Icons.Heart] = (Heart, Size),
+        [Icons.Lock] = (Lock, Size),
+        [Icons.Check] = (c => c.Fill(p => MathF.Min(Segment(p, new(0.2f, 0.52f), new(0.42f, 0.74f)), Segment(p, new(0.42f, 0.74f), new(0.82f, 0.28f))) - 0.07f, White), Size),
+        [Icons.Close] = (c => c.Fill(p => MathF.Min(Segment(p, new(0.25f, 0.25f), new(0.75f, 0.75f)), Segment(p, new(0.75f, 0.25f), new(0.25f, 0.75f))) - 0.07f, White), Size),
+        [Icons.ArrowLeft] = (c => c.Fill(p => ArrowRight(new Vector2(1 - p.X, p.Y)), White), Size),
+        [Icons.ArrowRight] = (c => c.Fill(ArrowRight, White), Size),
+        [Icons.Play] = (c => c.Fill(p => Polygon(p, [new(0.3f, 0.18f), new(0.82f, 0.5f), new(0.3f, 0.82f)]) + 0.0f, White), Size),
+        [Icons.Pause] = (c => c.Fill(p => MathF.Min(Box(p, new(0.35f, 0.5f), new(0.09f, 0.3f), 0.03f), Box(p, new(0.65f, 0.5f), new(0.09f, 0.3f), 0.03f)), White), Size),
+        [Icons.Gear] = (Gear, Size),
+        [Icons.Home] = (Home, Size),
+        [Icons.Restart] = (Restart, Size),
+        [Icons.Clock] = (Clock, Size),
+        [Icons.Sound] = (Speaker, Size),
+        [Icons.Crosshair] = (Crosshair, Size),
+        [Icons.Target] = (c => c.Fill(p => MathF.Min(MathF.Min(MathF.Abs(Circle(p, Mid, 0.4f)) - 0.05f, MathF.Abs(Circle(p, Mid, 0.24f)) - 0.05f), Circle(p, Mid, 0.09f)), White), Size),
+        [Icons.Gun] = (Gun, Size),
+        [Icons.Rocket] = (c => c.Fill(p => Rocket(Rotate(p, Mid, 45)), White), Size),
+        [Icons.Hammer] = (c => c.Fill(p => Hammer(Rotate(p, Mid, -35)), White), Size),
+        [Icons.Tornado] = (Tornado, Size),
+        [Icons.Car] = (Car, Size),
+        [Icons.Dino] = (Dino, Size),
+        [Icons.Robot] = (Robot, Size),
     };
 
     /// <summary>Paints every picture into <paramref name="atlas"/>; call <see cref="Bind"/> once the atlas is built.</summary>
@@ -100,13 +101,20 @@ public sealed unsafe class SpriteArt
         picture = default;
         if (name == null) return SpriteKind.Plain;
         if (_regions.TryGetValue(name, out picture)) return SpriteKind.Picture;
-        if (name.Equals("rounded", StringComparison.OrdinalIgnoreCase) || name.Equals("panel", StringComparison.OrdinalIgnoreCase)) return SpriteKind.Rounded;
-        if (name.Equals("bar", StringComparison.OrdinalIgnoreCase)) return SpriteKind.Bar;
+        if (name.Equals(Sprites.Rounded, StringComparison.OrdinalIgnoreCase) || name.Equals(Sprites.Panel, StringComparison.OrdinalIgnoreCase)) return SpriteKind.Rounded;
+        if (name.Equals(Sprites.Bar, StringComparison.OrdinalIgnoreCase)) return SpriteKind.Bar;
         return SpriteKind.Plain;
     }
 
     /// <summary>True for every name that paints as a picture (not a flat shape).</summary>
     public static bool IsPicture(string name) => Painters.ContainsKey(name);
+
+    /// <summary>The names of every picture painted.</summary>
+    public static IEnumerable<string> PictureNames => Painters.Keys;
+
+    /// <summary>True for every name this painter draws: a picture or one of the flat shapes.</summary>
+    public static bool Paints(string name) =>
+        IsPicture(name) || name is Sprites.Rounded or Sprites.Panel or Sprites.Bar;
 
     // --- shapes: signed distances in unit square coordinates (0..1, y down) ---
 

@@ -1,5 +1,6 @@
 using Morphbot.Core;
 using Morphbot.Engine;
+using Morphbot.Scenes.Kit;
 
 namespace Morphbot.FrontEnd;
 
@@ -37,10 +38,7 @@ public class SoundManager1 : Behaviour
     }
 
     /// <summary>The music the manager draws from: the calm menu tune and the faster one.</summary>
-    public static AudioClip[] Tracks() => [SoundBank.MenuMusic, SoundBank.PlayMusic];
-
-    /// <summary>For tests and a fresh runtime.</summary>
-    internal static void ResetStatics() => _instance = null;
+    public static AudioClip[] Tracks() => [Sounds.MenuMusic, Sounds.PlayMusic];
 
     protected override void Awake()
     {
