@@ -47,6 +47,9 @@ public partial class GameManager : Behaviour
     public GameObject enemiesKillCoinSpriteGO = null!;
     public SpawningManager? spawningManager;
 
+    /// <summary>The level's coins paid to the balance already (a set piece pays them when it ends the level).</summary>
+    [NonSerialized] public int coinsPaid;
+
     public static GameManager? Instance;
     public static int SelectedPlayerAtRunTime;
     public static int RpgCounter, HammerCounter, TornadoCounter;
@@ -79,7 +82,7 @@ public partial class GameManager : Behaviour
         else if (mode == GameModes.RobotShooting) Guard.Run(StartRobotShooting);
 
         coinsEarned = 0;
-        DamageManager.PlayerHp = 3000;
+        DamageManager.PlayerHp = DamageManager.PlayerMaxHp;
         CheckSpecialAbilitiesIfValueIsZero();
         SpecialAbilitiesButtonActivation();
     }
@@ -279,7 +282,9 @@ public partial class GameManager : Behaviour
     {
         // outside a RobotShooting level there is no coin target to show (the open world has level 0)
         if (selectedLevel < 1 || selectedLevel > targetCoins.Length) return;
-        coinsText.Value = Num(coinsEarned) + "/" + Num(targetCoins[selectedLevel - 1]);
+        int target = targetCoins[selectedLevel - 1];
+        // a level without a coin target counts its coins on their own, not out of 0
+        coinsText.Value = target > 0 ? Num(coinsEarned) + "/" + Num(target) : Num(coinsEarned);
     }
 
     /// <summary>Shows the back-to-robot button and the fire buttons of the current form.</summary>

@@ -14,9 +14,9 @@ public static class GameCatalog
     public static readonly IReadOnlyList<SceneRow> Rows =
     [
         new(Startup, SceneNames.StartupIndex, StartupScene.Build),
-        new(Splash, SceneNames.SplashIndex, SplashScenes.BuildSplash),
+        new(SceneNames.MainMenu, SceneNames.MenuIndex, MainMenuScene.Build),
         new(SceneNames.GamePlay, SceneNames.GamePlayIndex, GamePlayScene.Build),
-        new(SceneNames.MainMenu, 3, MainMenuScene.Build),
+        new(Splash, 3, SplashScenes.BuildSplash),
         new(SceneNames.CharacterSelction, 4, CharacterSelctionScene.Build),
         new(SceneNames.GamePlayOpenWorld, 5, GamePlayScene.BuildOpenWorld),
         new(Welcome, 6, SplashScenes.BuildWelcome),

@@ -74,6 +74,11 @@ public static class GamePlayScene
         var storySource = story.AddComponent<AudioSource>();
         storySource.Enabled = false;
 
+        var cover = manager.AddComponent<PlayViewCover>();
+        cover.panels = [hud.ObjectivePanel, hud.NextMissionPanel, hud.PausePanel, hud.CompletePanel, hud.FailPanel, hud.TimesUpPanel,
+            hud.SpeedCamPanel, hud.OpenWorldObjectivePanel, hud.LoadingPanel, general.specialAbilitiesRewardedPanel, general.vehicleRewardedPanel];
+        cover.maps = [hud.Radar.GetComponent<RadarMap>()!, hud.MiniMap];
+
         WireRobot(forms, hud);
         WireManager(gm, forms, hud, levels, templates, winDance, story, spawner);
         WireGeneral(general, hud, stations, spawnerGo, pickUpCars);
@@ -115,6 +120,7 @@ public static class GamePlayScene
         gm.story = story;
         gm.nextMission = hud.NextMissionPanel;
         gm.enemyCoinsPrefab = t.CoinFlash;
+        gm.changeEffect = t.ChangeFlash;
         gm.vehicleChangeToRobotButton = hud.BackToRobot;
         gm.fireButtonsAccordingToSelectedPlayer = hud.FormFireButtons;
         // one objective panel for both fields, so that the start button closes the one the set-up shows

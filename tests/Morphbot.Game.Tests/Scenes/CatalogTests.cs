@@ -15,7 +15,7 @@ public class CatalogTests
 
     [Theory]
     [InlineData(SceneNames.StartupIndex, GameCatalog.Startup)]
-    [InlineData(SceneNames.SplashIndex, GameCatalog.Splash)]
+    [InlineData(SceneNames.MenuIndex, SceneNames.MainMenu)]
     [InlineData(SceneNames.GamePlayIndex, SceneNames.GamePlay)]
     public void TheIndicesTheGameLoadsByNumberHoldTheirScenes(int index, string scene)
     {

@@ -111,7 +111,9 @@ sealed class Hud
         h.CoinsGroup = Rect(c, "Coins", 1f, 1f, new Vector2(-30f, -30f), new Vector2(360f, 80f));
         Picture(h.CoinsGroup, Sprites.Panel, Palette.Panel, 20f, blocks: false);
         Icon(h.CoinsGroup.Transform, "Coin", Icons.Coin, 0f, 0.5f, new Vector2(14f, 0f), 54f, Palette.Gold);
-        h.CoinsText = Label(h.CoinsGroup.Transform, "Count", "0/0", 0f, 0.5f, new Vector2(80f, 0f), new Vector2(270f, 70f), 42, align: TextAnchor.MiddleLeft, bold: true);
+        // the level's coins, counted towards its coin target (not the balance: the level pays its reward at the end)
+        Label(h.CoinsGroup.Transform, "Caption", "LEVEL COINS", 0f, 1f, new Vector2(80f, -4f), new Vector2(270f, 26f), 20, true, TextAnchor.UpperLeft, Palette.Hint);
+        h.CoinsText = Label(h.CoinsGroup.Transform, "Count", "0/0", 0f, 0.5f, new Vector2(80f, -10f), new Vector2(270f, 56f), 38, align: TextAnchor.MiddleLeft, bold: true);
 
         h.KillsGroup = Rect(c, "Targets", 1f, 1f, new Vector2(-30f, -120f), new Vector2(360f, 80f));
         Picture(h.KillsGroup, Sprites.Panel, Palette.Panel, 20f, blocks: false);

@@ -111,6 +111,8 @@ sealed partial class PlayerForms
         var body = hammer.AddComponent<Rigidbody>();
         body.Mass = 2f;
         body.IsKinematic = true;
+        // thrown, it flies straight at the crosshair until it hits something or is called back
+        body.UseGravity = false;
         var box = hammer.AddComponent<BoxCollider>();
         box.Size = new Vector3(0.55f, 0.85f, 0.35f);
         box.Center = new Vector3(0f, 0.25f, 0f);

@@ -1,0 +1,42 @@
+using Morphbot.Engine;
+using Morphbot.Services;
+
+namespace Morphbot.Gameplay;
+
+/// <summary>
+/// While one of the flow's panels (or the no-internet panel) is up, the play view's marks stay under it:
+/// the corner maps are switched off and <see cref="Covered"/> tells the crosshair and the flying coins, which
+/// the host draws over every canvas, not to draw.
+/// </summary>
+public class PlayViewCover : Behaviour
+{
+    /// <summary>The panels that cover the play view (scene data).</summary>
+    public GameObject[] panels = [];
+    /// <summary>The corner maps to switch off under them (scene data).</summary>
+    public MapView[] maps = [];
+
+    /// <summary>A panel covers the play view this frame.</summary>
+    public static bool Covered;
+
+    protected override void LateUpdate()
+    {
+        bool covered = AnyPanelUp();
+        Covered = covered;
+        for (int i = 0; i < maps.Length; i++)
+            if (maps[i] && maps[i].Enabled == covered) maps[i].Enabled = !covered;
+    }
+
+    bool AnyPanelUp()
+    {
+        for (int i = 0; i < panels.Length; i++)
+            if (panels[i] && panels[i].ActiveInHierarchy) return true;
+        var offline = InternetManager.instance;
+        return offline && offline!.noInternetPanel && offline.noInternetPanel!.ActiveInHierarchy;
+    }
+
+    protected override void OnDisable()
+    {
+        Covered = false;
+        for (int i = 0; i < maps.Length; i++) if (maps[i]) maps[i].Enabled = true;
+    }
+}
