@@ -75,6 +75,13 @@ public partial class GameManager : Behaviour
         });
 
         var mode = Prefs.GetString(Keys.Mode);
+        if (mode == GameModes.OpenWorld && Prefs.GetInt(Keys.InLevelNow) == 1 && !StationMissionCanResume())
+        {
+            // a stored mission that cannot be resumed would leave a panel whose start only fails: free roam instead
+            Log.Warning("No open-world mission " + Num(Prefs.GetInt(Keys.LevelStarted)) + " to resume: free roam");
+            Prefs.SetInt(Keys.InLevelNow, 0);
+            Prefs.SetInt(Keys.LevelStarted, 0);
+        }
         // The mode steps run guarded so that a bad persisted value or a missing piece of scene data
         // never skips the common step below (the player's hit points above all).
         if (mode == GameModes.OpenWorld && Prefs.GetInt(Keys.InLevelNow) != 1) Guard.Run(StartFreeRoam);
@@ -85,6 +92,16 @@ public partial class GameManager : Behaviour
         DamageManager.PlayerHp = DamageManager.PlayerMaxHp;
         CheckSpecialAbilitiesIfValueIsZero();
         SpecialAbilitiesButtonActivation();
+    }
+
+    /// <summary>The mission that "LevelStarted" names has a station root and a spawn point in the registry.</summary>
+    static bool StationMissionCanResume()
+    {
+        var registry = _GamePlayScript.Instance;
+        int n = Prefs.GetInt(Keys.LevelStarted);
+        return registry && n >= 1
+            && n < registry!.levelSpawnPoint.Length && registry.levelSpawnPoint[n]
+            && n < registry.levelGO.Length && registry.levelGO[n];
     }
 
     void StartFreeRoam()

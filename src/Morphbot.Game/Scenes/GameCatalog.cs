@@ -22,10 +22,19 @@ public static class GameCatalog
         new(Welcome, 6, SplashScenes.BuildWelcome),
     ];
 
+    /// <summary>The catalogue of <see cref="Rows"/>; every scene also gets the connectivity watchdog, which lives as long as its scene.</summary>
     public static SceneCatalog Create()
     {
         var c = new SceneCatalog();
-        foreach (var row in Rows) c.Add(row.Name, row.Index, row.Build);
+        foreach (var row in Rows)
+        {
+            var build = row.Build;
+            c.Add(row.Name, row.Index, () =>
+            {
+                build();
+                ServicesScene.AddNetCheck();
+            });
+        }
         return c;
     }
 }

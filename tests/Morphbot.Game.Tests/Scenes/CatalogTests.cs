@@ -1,6 +1,7 @@
 using Morphbot.Core;
 using Morphbot.Engine;
 using Morphbot.Scenes;
+using Morphbot.Services;
 
 namespace Morphbot.Game.Tests.Scenes;
 
@@ -34,5 +35,7 @@ public class CatalogTests
         f.Game.Step(30);
         var problems = f.Game.Log.Where(l => l.Level >= LogLevel.Warning).Select(l => l.Text).ToList();
         Assert.True(problems.Count == 0, string.Join("\n", problems));
+        // the connectivity watchdog watches in every scene
+        Assert.NotNull(Obj.FindObjectOfType<NetCheck>());
     }
 }
