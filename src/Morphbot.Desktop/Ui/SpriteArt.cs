@@ -1,7 +1,7 @@
 using System.Numerics;
-using Sprites = Morphbot.Engine.Sprites;
 using Morphbot.Scenes.Kit;
 using Raylib_cs;
+using Sprites = Morphbot.Engine.Sprites;
 
 namespace Morphbot.Desktop.Ui;
 
@@ -17,13 +17,13 @@ public enum SpriteKind { Picture, Rounded, Bar, Plain }
 public sealed unsafe class SpriteArt
 {
     public const int Size = 128;
-    readonly UiAtlas _atlas;
-    readonly Dictionary<string, int> _parts = new(StringComparer.OrdinalIgnoreCase);
-    readonly Dictionary<string, UvRect> _regions = new(StringComparer.OrdinalIgnoreCase);
-    readonly int _discPart, _ringPart;
+    readonly UiAtlas atlas;
+    readonly Dictionary<string, int> parts = new(StringComparer.OrdinalIgnoreCase);
+    readonly Dictionary<string, UvRect> regions = new(StringComparer.OrdinalIgnoreCase);
+    readonly int discPart, ringPart;
 
     /// <summary>The atlas every picture lives in.</summary>
-    public uint Texture => _atlas.Id;
+    public uint Texture => atlas.Id;
 
     /// <summary>A disc that touches its square's edges: corners and edges of rounded boxes; its centre is solid.</summary>
     public UvRect Disc { get; private set; }
@@ -71,28 +71,28 @@ public sealed unsafe class SpriteArt
     /// <summary>Paints every picture into <paramref name="atlas"/>; call <see cref="Bind"/> once the atlas is built.</summary>
     public SpriteArt(UiAtlas atlas)
     {
-        _atlas = atlas;
+        this.atlas = atlas;
         var disc = new Canvas(Size);
         disc.Fill(p => Circle(p, Mid, 0.5f - 0.5f / Size), White);
-        _discPart = disc.AddTo(atlas);
+        discPart = disc.AddTo(atlas);
         var rim = new Canvas(256);
         rim.Fill(p => MathF.Abs(Circle(p, Mid, 0.48f)) - 0.015f, White);
-        _ringPart = rim.AddTo(atlas);
+        ringPart = rim.AddTo(atlas);
         // everything at once, so a picture that shows up mid-game costs nothing then
         foreach (var (name, (paint, size)) in Painters)
         {
             var canvas = new Canvas(size);
             paint(canvas);
-            _parts[name] = canvas.AddTo(atlas);
+            parts[name] = canvas.AddTo(atlas);
         }
     }
 
     /// <summary>Takes the pictures' places in the built atlas.</summary>
     public void Bind()
     {
-        Disc = _atlas.Region(_discPart);
-        ThinRing = _atlas.Region(_ringPart);
-        foreach (var (name, part) in _parts) _regions[name] = _atlas.Region(part);
+        Disc = atlas.Region(discPart);
+        ThinRing = atlas.Region(ringPart);
+        foreach (var (name, part) in parts) regions[name] = atlas.Region(part);
     }
 
     /// <summary>What a sprite name paints as; <paramref name="picture"/> is its place in the atlas for pictures.</summary>
@@ -100,7 +100,7 @@ public sealed unsafe class SpriteArt
     {
         picture = default;
         if (name == null) return SpriteKind.Plain;
-        if (_regions.TryGetValue(name, out picture)) return SpriteKind.Picture;
+        if (regions.TryGetValue(name, out picture)) return SpriteKind.Picture;
         if (name.Equals(Sprites.Rounded, StringComparison.OrdinalIgnoreCase) || name.Equals(Sprites.Panel, StringComparison.OrdinalIgnoreCase)) return SpriteKind.Rounded;
         if (name.Equals(Sprites.Bar, StringComparison.OrdinalIgnoreCase)) return SpriteKind.Bar;
         return SpriteKind.Plain;
@@ -363,15 +363,15 @@ public sealed unsafe class SpriteArt
 
     sealed class Canvas
     {
-        readonly int _n;
-        readonly Vector4[] _px;
+        readonly int size;
+        readonly Vector4[] pixels;
 
-        public Canvas(int n) { _n = n; _px = new Vector4[n * n]; }
+        public Canvas(int n) { size = n; pixels = new Vector4[n * n]; }
 
         // paints a shape over what is there, with a one-pixel soft edge
         public void Fill(Func<Vector2, float> sdf, Vector4 colour)
         {
-            float aa = 1f / _n;
+            float aa = 1f / size;
             Paint(p => Math.Clamp(0.5f - sdf(p) / aa, 0, 1), colour);
         }
 
@@ -380,12 +380,12 @@ public sealed unsafe class SpriteArt
 
         void Paint(Func<Vector2, float> coverage, Vector4 colour)
         {
-            for (int y = 0; y < _n; y++)
-                for (int x = 0; x < _n; x++)
+            for (int y = 0; y < size; y++)
+                for (int x = 0; x < size; x++)
                 {
-                    var p = new Vector2((x + 0.5f) / _n, (y + 0.5f) / _n);
+                    var p = new Vector2((x + 0.5f) / size, (y + 0.5f) / size);
                     float cover = coverage(p) * colour.W;
-                    ref var dst = ref _px[y * _n + x];
+                    ref var dst = ref pixels[y * size + x];
                     // clear pixels take the colour of the shape nearest to them so filtering does not darken edges
                     if (dst.W <= 0) dst = new Vector4(colour.X, colour.Y, colour.Z, 0);
                     if (cover <= 0) continue;
@@ -397,11 +397,11 @@ public sealed unsafe class SpriteArt
 
         public int AddTo(UiAtlas atlas)
         {
-            var img = Raylib.GenImageColor(_n, _n, new Color(0, 0, 0, 0));
+            var img = Raylib.GenImageColor(size, size, new Color(0, 0, 0, 0));
             var data = (Color*)img.Data;
-            for (int i = 0; i < _px.Length; i++)
+            for (int i = 0; i < pixels.Length; i++)
             {
-                var v = _px[i];
+                var v = pixels[i];
                 data[i] = new Color(B(v.X), B(v.Y), B(v.Z), B(v.W));
             }
             int part = atlas.Add(img);

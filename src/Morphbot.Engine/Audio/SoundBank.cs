@@ -101,8 +101,17 @@ public static class SoundBank
     /// <summary>A clip of the bank by its name ("click", "coin", "engine", ...), or null.</summary>
     public static AudioClip? Named(string name) => name switch
     {
-        "click" => Click, "beep" => Beep, "tick" => Tick, "engine" => EngineHum, "gunshot" => GunShot,
-        "explosion" => Explosion, "coin" => Coin, "horn" => Horn, "success" => Success, "fail" => Fail,
-        "reload" => Reload, _ => null,
+        "click" => Click,
+        "beep" => Beep,
+        "tick" => Tick,
+        "engine" => EngineHum,
+        "gunshot" => GunShot,
+        "explosion" => Explosion,
+        "coin" => Coin,
+        "horn" => Horn,
+        "success" => Success,
+        "fail" => Fail,
+        "reload" => Reload,
+        _ => null,
     };
 }

@@ -3,7 +3,6 @@ using Morphbot.Engine;
 
 namespace Morphbot.Engine.Tests.Audio;
 
-[Collection("runtime")]
 public class AudioTests
 {
     [Fact]
