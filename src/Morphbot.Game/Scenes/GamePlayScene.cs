@@ -89,7 +89,7 @@ public static class GamePlayScene
         var storySource = story.AddComponent<AudioSource>();
         storySource.Enabled = false;
 
-        var cover = manager.AddComponent<PlayViewCover>();
+        var cover = manager.AddComponent<PlayView>();
         cover.panels = [hud.ObjectivePanel, hud.NextMissionPanel, hud.PausePanel, hud.CompletePanel, hud.FailPanel, hud.TimesUpPanel,
             hud.SpeedCamPanel, hud.OpenWorldObjectivePanel, hud.LoadingPanel, general.specialAbilitiesRewardedPanel, general.vehicleRewardedPanel];
         cover.maps = [hud.Radar.GetComponent<RadarMap>()!, hud.MiniMap];

@@ -4,11 +4,13 @@ using Morphbot.Services;
 namespace Morphbot.Gameplay;
 
 /// <summary>
-/// While one of the flow's panels (or the no-internet panel) is up, the play view's marks stay under it:
-/// the corner maps are switched off and <see cref="Covered"/> tells the crosshair and the flying coins, which
-/// the host draws over every canvas, not to draw.
+/// The play view: while nothing covers it, play has the pointer (captured: moving the mouse looks and aims,
+/// Alt frees it for the on-screen buttons). While one of the flow's panels (or the no-internet panel) is up,
+/// the pointer is free for the panel and the play view's marks stay under it: the corner maps are switched
+/// off and <see cref="Covered"/> tells the crosshair and the flying coins, which the host draws over every
+/// canvas, not to draw.
 /// </summary>
-public class PlayViewCover : Behaviour
+public class PlayView : Behaviour
 {
     /// <summary>The panels that cover the play view (scene data).</summary>
     public GameObject[] panels = [];
@@ -22,6 +24,8 @@ public class PlayViewCover : Behaviour
     {
         bool covered = AnyPanelUp();
         Covered = covered;
+        if (covered) Input.ReleasePointer();
+        else Input.CapturePointer();
         for (int i = 0; i < maps.Length; i++)
             if (maps[i] && maps[i].Enabled == covered) maps[i].Enabled = !covered;
     }
@@ -37,6 +41,7 @@ public class PlayViewCover : Behaviour
     protected override void OnDisable()
     {
         Covered = false;
+        Input.ReleasePointer();
         for (int i = 0; i < maps.Length; i++) if (maps[i]) maps[i].Enabled = true;
     }
 }
