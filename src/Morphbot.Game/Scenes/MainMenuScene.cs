@@ -170,6 +170,13 @@ public static class MainMenuScene
         shopClose.OnClick.AddListener(() => shop.SetActive(false));
         shopClose.OnClick.AddCall(menu, nameof(MainMenuHandler.ShopCross));
 
+        // ---- the store's notice (progress that could not be read or saved) ----
+        var notice = Ui.Box(ct, "PrefsNotice", 1, 0, new Vector2(-40, 160), new Vector2(760, 120), Palette.Blackout, 24, blocks: false);
+        var noticeText = Ui.Label(notice.Transform, "Message", "", 0.5f, 0.5f, Vector2.Zero, new Vector2(720, 110), 30);
+        var prefsNotice = menuGo.AddComponent<PrefsNotice>();
+        prefsNotice.notice = notice;
+        prefsNotice.message = noticeText;
+
         // ---- loading panels (they cover everything, so the chain takes no more presses) ----
         var (loading, fill, pct) = MenuKit.LoadingPanel(ct, "LoadingPanal", "Loading...");
         var (loadingNoAd, fill1, pct1) = MenuKit.LoadingPanel(ct, "LoadingPanalwithoutAd", "Loading...");
@@ -215,7 +222,7 @@ public static class MainMenuScene
     /// <summary>Lays out <see cref="MainButtons"/>: the column in a card down from under the title, the footer along the bottom.</summary>
     static Dictionary<string, Button> MainPanelButtons(Transform main, MainMenuHandler menu)
     {
-        const float Gap = 18, Padding = 44;
+        const float Gap = 16, Padding = 30;
         float columnHeight = Padding * 2 - Gap;
         foreach (var row in MainButtons) if (row.Place == MenuPlace.Column) columnHeight += row.Size.Y + Gap;
         var column = Ui.Box(main, "Buttons", 0, 1, new Vector2(120, -300), new Vector2(620, columnHeight), Palette.Panel, 36).Transform;
