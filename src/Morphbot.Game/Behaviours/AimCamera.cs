@@ -1,8 +1,5 @@
-using System.Numerics;
-using Morphbot.Core;
 using Morphbot.Engine;
 using Morphbot.Gameplay;
-using Morphbot.Missions;
 
 namespace Morphbot.Behaviours;
 
@@ -13,6 +10,8 @@ namespace Morphbot.Behaviours;
 public sealed class AimCamera : Behaviour
 {
     public ThrowController? thrower;
+    /// <summary>Degrees the aim view looks down when it opens: nearly level, ahead of the robot.</summary>
+    public float AimTilt = 8f;
     [NonSerialized] FreeLookRig? rig;
     [NonSerialized] FollowCamera? chase;
 
@@ -27,7 +26,7 @@ public sealed class AimCamera : Behaviour
         if (!thrower || !rig) return;
         bool aim = thrower!.aiming;
         if (rig!.Enabled == aim) return;
-        if (aim) { rig.Yaw = thrower.LookAngleX; rig.Tilt = 45f; rig.Snap(); }
+        if (aim) { rig.Yaw = thrower.LookAngleX; rig.Tilt = AimTilt; rig.Snap(); }
         rig.Enabled = aim;
         if (chase) chase!.Enabled = !aim;
     }

@@ -6,8 +6,9 @@ using Morphbot.Gameplay;
 namespace Morphbot.Behaviours;
 
 /// <summary>
-/// Aims the robot's launchers at what the mouse points at, and fires the hold-to-fire control while the
-/// left button is held in the 3D view (not over a button).
+/// Aims the robot's launchers at what the crosshair marks (the middle of the screen while play has the
+/// pointer, the pointer while Alt frees it), and fires the hold-to-fire control while the left button is
+/// held in the 3D view (not over a button).
 /// </summary>
 public sealed class AimRig : Behaviour
 {
@@ -16,6 +17,7 @@ public sealed class AimRig : Behaviour
     public GameObject HoldFireButton = null!;
     public int AimMask = Physics.DefaultRaycastLayers;
     public float AimHeight = 1.3f;
+    public float AimReach = 400f;
     [NonSerialized] Vector3 aimPoint;
     [NonSerialized] bool hasAim, mouseFiring;
     [NonSerialized] UiSystem? ui;
@@ -38,10 +40,18 @@ public sealed class AimRig : Behaviour
         if (cam && !overUi && Time.Scale > 0f)
         {
             var ray = cam!.ScreenPointToRay(pointer);
-            bool onThing = Physics.Raycast(ray, out var hit, 400f, AimMask) && hit.GameObject.Layer != Layers.Ground && hit.Point.Y >= 0.4f;
+            bool hitAny = Physics.Raycast(ray, out var hit, AimReach, AimMask);
+            bool onThing = hitAny && hit.GameObject.Layer != Layers.Ground && hit.Point.Y >= 0.4f;
             if (onThing)
             {
                 aimPoint = hit.Point;
+                hasAim = true;
+            }
+            else if (Input.IsPointerCaptured)
+            {
+                // mouse look: the crosshair in the middle rests on the ground; shots fly at body height over that spot
+                var spot = hitAny ? hit.Point : ray.GetPoint(AimReach);
+                aimPoint = new Vector3(spot.X, AimHeight, spot.Z);
                 hasAim = true;
             }
             else if (MathF.Abs(ray.Direction.Y) > 1e-3f)

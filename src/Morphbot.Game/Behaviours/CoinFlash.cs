@@ -25,7 +25,7 @@ public sealed class CoinFlash : Behaviour
 
     protected override void OnGui(Gui gui)
     {
-        if (t >= Duration) return;
+        if (t >= Duration || PlayView.Covered) return;
         float w = gui.ScreenWidth, h = gui.ScreenHeight;
         var from = new Vector2(w * 0.5f, h * 0.45f);
         var to = new Vector2(w - 0.14f * w, 0.06f * h);

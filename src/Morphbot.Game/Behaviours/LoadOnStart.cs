@@ -2,10 +2,10 @@ using Morphbot.Engine;
 
 namespace Morphbot.Behaviours;
 
-/// <summary>Loads a scene by build index as soon as its scene starts (a start-up scene that hands over).</summary>
+/// <summary>Loads a scene by name as soon as its scene starts (a start-up scene that hands over).</summary>
 public sealed class LoadOnStart : Behaviour
 {
-    public int buildIndex;
+    public string scene = "";
 
-    protected override void Start() => Engine.Scenes.Load(buildIndex);
+    protected override void Start() => Engine.Scenes.Load(scene);
 }

@@ -4,7 +4,8 @@ namespace Morphbot.Core;
 public static class SceneNames
 {
     public const int StartupIndex = 0;
-    public const int SplashIndex = 1;
+    /// <summary>Build index 1: where the level panel's way back to the levels and the welcome screen lead (the main menu).</summary>
+    public const int MenuIndex = 1;
     public const int GamePlayIndex = 2;
     public const string MainMenu = "MainMenu";
     public const string CharacterSelction = "CharacterSelction";

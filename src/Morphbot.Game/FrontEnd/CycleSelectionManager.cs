@@ -1,11 +1,9 @@
-using System.Collections;
-using System.Globalization;
 using Morphbot.Core;
 using Morphbot.Engine;
 
 namespace Morphbot.FrontEnd;
 
-/// <summary>The second selection screen: its own keys, silent paging, into "Game_Play_OpenWorld"; back reloads "CharacterSelction".</summary>
+/// <summary>The second selection screen, of the open world: its own keys, silent paging, into "Game_Play_OpenWorld"; back goes to the menu.</summary>
 public class CycleSelectionManager : RobotSelectionScreen
 {
     public static CycleSelectionManager? instance;
@@ -16,7 +14,7 @@ public class CycleSelectionManager : RobotSelectionScreen
     protected override string SelectKey => Keys.DollSelect1;
     protected override bool PagingClicks => false;
     protected override string ChooseTarget => SceneNames.GamePlayOpenWorld;
-    protected override string BackTarget => SceneNames.CharacterSelction;
+    protected override string BackTarget => SceneNames.MainMenu;
 
     protected override void StoreChoiceAndShowLoading()
     {

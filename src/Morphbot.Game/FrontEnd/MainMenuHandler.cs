@@ -52,6 +52,19 @@ public class MainMenuHandler : Behaviour
         // the music slider starts where the player left it
         if (Music && Prefs.HasKey(Keys.Volume)) Music!.Value = Prefs.GetFloat(Keys.Volume);
         if (!GameSound) GameSound = SoundManager1.Instance.bgMusic;
+        OpenLevelsOnReturn();
+    }
+
+    /// <summary>
+    /// Back from a won RobotShooting level through its levels button (which sets the return flag): the
+    /// menu opens on its level grid, once.
+    /// </summary>
+    void OpenLevelsOnReturn()
+    {
+        if (!MainMenu.GamePlayBack || Prefs.GetString(Keys.Mode) != GameModes.RobotShooting || !LevelSelectionPanal) return;
+        MainMenu.GamePlayBack = false;
+        Show(MainMenuPanal, false);
+        Show(LevelSelectionPanal, true);
     }
 
     protected override void Update()

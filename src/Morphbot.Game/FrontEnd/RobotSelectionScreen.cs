@@ -8,7 +8,8 @@ namespace Morphbot.FrontEnd;
 /// <summary>
 /// A robot selection screen: one robot at a time on the model, paging, buying with coins, an unlock for
 /// this visit by watching an ad, and choosing, which counts down into the next scene. The two screens
-/// differ only in their keys, their targets and whether paging clicks.
+/// differ only in the keys they write, their targets and whether paging clicks; a robot bought on one is
+/// owned on the other, and the gameplay scene plays the robot chosen on the screen of its mode.
 /// </summary>
 public abstract class RobotSelectionScreen : Behaviour
 {
@@ -66,7 +67,14 @@ public abstract class RobotSelectionScreen : Behaviour
     }
 
     public bool IsDollUnlocked(int index) =>
-        index == 0 || Prefs.GetInt(UnlockKey(index)) == 1 || (index < tempUnlocks.Length && tempUnlocks[index]);
+        Owned(index) || (index < tempUnlocks.Length && tempUnlocks[index]);
+
+    /// <summary>
+    /// Robot <paramref name="index"/> is the player's: robot 0 always, any other once it was bought on either
+    /// screen (each screen keeps writing its own key family; both are read, so no robot is paid for twice).
+    /// </summary>
+    public static bool Owned(int index) =>
+        index == 0 || Prefs.GetInt(Keys.Doll(index)) == 1 || Prefs.GetInt(Keys.Doll1(index)) == 1;
 
     public int Price(int index) => index < prices.Length ? prices[index] : 0;
 
@@ -157,7 +165,7 @@ public abstract class RobotSelectionScreen : Behaviour
     /// <summary>The watch-an-ad grant: the shown robot is unlocked until the screen is opened again.</summary>
     public void WatchUnlock()
     {
-        if (Prefs.GetInt(UnlockKey(dollno)) == 0) tempUnlocks[dollno] = true;
+        if (!Owned(dollno)) tempUnlocks[dollno] = true;
         Set(Lock[dollno], false);
         Set(DollModel, true);
         DollCheck();

@@ -19,6 +19,10 @@ public class DamageManager : Behaviour
     public int hp = 300;
     /// <summary>The player's hit points, for every form.</summary>
     public static int PlayerHp;
+    /// <summary>An enemy's health bar is one unit long for 300 hit points; each hit shortens it by this much a point.</summary>
+    public const float BarPerHitPoint = 0.003333f;
+    /// <summary>What the player starts each level (and comes back after leaving a lost mission) with.</summary>
+    public const int PlayerMaxHp = 3000;
     public int _maxHp;
     public ParticleBurst? onFireParticle;
     public Slider? healthBar;
@@ -68,7 +72,7 @@ public class DamageManager : Behaviour
             {
                 var bar = enemyHealthBar!.Transform;
                 var s = bar.LocalScale;
-                bar.LocalScale = new Vector3(s.X - damage * 0.003333f, s.Y, s.Z);
+                bar.LocalScale = new Vector3(s.X - damage * BarPerHitPoint, s.Y, s.Z);
             }
         }
         int now = player ? PlayerHp : hp;
@@ -97,6 +101,7 @@ public class DamageManager : Behaviour
         if (IsPlayer)
         {
             go.SetActive(false);
+            EndPlayerControl();
             Invoke(nameof(WaitingToFail), 2f);
             return;
         }
@@ -213,11 +218,36 @@ public class DamageManager : Behaviour
     {
         hp = 100;
         _maxHp = 100;
-        if (enemyHealthBar) enemyHealthBar!.Transform.LocalScale = Vector3.One;
+        // the bar shows the hit points it comes back with, in the unit every hit takes off
+        if (enemyHealthBar) enemyHealthBar!.Transform.LocalScale = new Vector3(hp * BarPerHitPoint, 1f, 1f);
         GetComponent<PathFollower>()?.Resume();
         trafficSpawner = false;
         GameObject.SetActive(true);
     }
 
     public void WaitingToFail() => GameManager.Instance!.failcall();
+
+    /// <summary>
+    /// Death ends control in every form: the player's current form goes with the part that took the hit (a
+    /// vehicle with its hull), and so do its controls, so nothing can drive on or change back.
+    /// </summary>
+    void EndPlayerControl()
+    {
+        var gm = GameManager.Instance;
+        if (!gm) return;
+        var form = gm!.currentPlayer;
+        if (form && form!.ActiveSelf) form.SetActive(false);
+        int k = GameManager.SelectedPlayerAtRunTime;
+        if (k >= 0 && k < gm.controls.Length && gm.controls[k]) gm.controls[k].SetActive(false);
+    }
+
+    /// <summary>The player back on their feet after a lost mission is left: full hit points and full bars.</summary>
+    public static void RevivePlayer(GameObject form)
+    {
+        PlayerHp = PlayerMaxHp;
+        var receiver = form.GetComponentInChildren<DamageManager>(true);
+        if (receiver == null) return;
+        if (receiver.healthBar != null) receiver.healthBar.Value = receiver.healthBar.MaxValue;
+        if (receiver.healthBarNew != null) receiver.healthBarNew.Value = receiver.healthBarNew.MaxValue;
+    }
 }

@@ -11,6 +11,9 @@ namespace Morphbot.Gameplay;
 /// </summary>
 public partial class GameManager
 {
+    /// <summary>The effect shown at the spot of every change of form (scene data; none: no effect).</summary>
+    public GameObject? changeEffect;
+
     /// <summary>What sets one vehicle form apart from the others.</summary>
     internal readonly record struct VehicleForm(float Distance, float Height, float ShiftOut, bool Interstitial);
 
@@ -76,6 +79,7 @@ public partial class GameManager
         cameras[0].SetActive(false);
         CheckWhichPlayerIsActive();
         VehicleIn(k);
+        ShowChange(players[k]);
         if (Vehicles[k].Interstitial) ShowAd();
     }
 
@@ -132,6 +136,7 @@ public partial class GameManager
             spawningManager!.SpawnRoutine();
         }
         RobotBackFromVehicle();
+        ShowChange(players[0]);
     }
 
     void RobotBackFromVehicle()
@@ -159,6 +164,7 @@ public partial class GameManager
         RTD();
         CheckWhichPlayerIsActive();
         if (spawningManager) spawningManager!.playerTransform = players[1].Transform;
+        ShowChange(players[1]);
         ShowAd();
     }
 
@@ -191,12 +197,20 @@ public partial class GameManager
         if (spawningManager) spawningManager!.playerTransform = players[0].Transform;
         DTR();
         CheckWhichPlayerIsActive();
+        ShowChange(players[0]);
     }
 
     public void DTR()
     {
         BringInWalker(0);
         ActivatePickUpCars();
+    }
+
+    /// <summary>The change shows where it happens: a short flash and a burst of sparks (nothing of the change waits for it).</summary>
+    void ShowChange(GameObject form)
+    {
+        if (!changeEffect || !form) return;
+        Instantiate(changeEffect!, form.Transform.Position + new System.Numerics.Vector3(0f, 1.2f, 0f), System.Numerics.Quaternion.Identity);
     }
 
     public void ActivatePickUpCars() => General.Instance!.pickUpCars.SetActive(true);
@@ -243,7 +257,7 @@ public partial class GameManager
         {
             var b = buttons[i];
             if (!b || b.ActiveSelf) continue;
-            if (i != 3 || HammerCounter > 0) return true;
+            if (w.MayShow(i)) return true;
         }
         return false;
     }

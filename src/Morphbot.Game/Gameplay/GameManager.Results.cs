@@ -49,6 +49,7 @@ public partial class GameManager
     {
         if (!Flow.ClaimResult(true)) return;
         CoinBalance.Add(coinsEarned);
+        coinsPaid = coinsEarned;
         Flow.gamePlayControls.SetActive(false);
         Invoke(nameof(VictoryDance), 0.5f);
     }

@@ -47,6 +47,9 @@ public partial class GameManager : Behaviour
     public GameObject enemiesKillCoinSpriteGO = null!;
     public SpawningManager? spawningManager;
 
+    /// <summary>The level's coins paid to the balance already (a set piece pays them when it ends the level).</summary>
+    [NonSerialized] public int coinsPaid;
+
     public static GameManager? Instance;
     public static int SelectedPlayerAtRunTime;
     public static int RpgCounter, HammerCounter, TornadoCounter;
@@ -72,6 +75,13 @@ public partial class GameManager : Behaviour
         });
 
         var mode = Prefs.GetString(Keys.Mode);
+        if (mode == GameModes.OpenWorld && Prefs.GetInt(Keys.InLevelNow) == 1 && !StationMissionCanResume())
+        {
+            // a stored mission that cannot be resumed would leave a panel whose start only fails: free roam instead
+            Log.Warning("No open-world mission " + Num(Prefs.GetInt(Keys.LevelStarted)) + " to resume: free roam");
+            Prefs.SetInt(Keys.InLevelNow, 0);
+            Prefs.SetInt(Keys.LevelStarted, 0);
+        }
         // The mode steps run guarded so that a bad persisted value or a missing piece of scene data
         // never skips the common step below (the player's hit points above all).
         if (mode == GameModes.OpenWorld && Prefs.GetInt(Keys.InLevelNow) != 1) Guard.Run(StartFreeRoam);
@@ -79,9 +89,19 @@ public partial class GameManager : Behaviour
         else if (mode == GameModes.RobotShooting) Guard.Run(StartRobotShooting);
 
         coinsEarned = 0;
-        DamageManager.PlayerHp = 3000;
+        DamageManager.PlayerHp = DamageManager.PlayerMaxHp;
         CheckSpecialAbilitiesIfValueIsZero();
         SpecialAbilitiesButtonActivation();
+    }
+
+    /// <summary>The mission that "LevelStarted" names has a station root and a spawn point in the registry.</summary>
+    static bool StationMissionCanResume()
+    {
+        var registry = _GamePlayScript.Instance;
+        int n = Prefs.GetInt(Keys.LevelStarted);
+        return registry && n >= 1
+            && n < registry!.levelSpawnPoint.Length && registry.levelSpawnPoint[n]
+            && n < registry.levelGO.Length && registry.levelGO[n];
     }
 
     void StartFreeRoam()
@@ -279,7 +299,9 @@ public partial class GameManager : Behaviour
     {
         // outside a RobotShooting level there is no coin target to show (the open world has level 0)
         if (selectedLevel < 1 || selectedLevel > targetCoins.Length) return;
-        coinsText.Value = Num(coinsEarned) + "/" + Num(targetCoins[selectedLevel - 1]);
+        int target = targetCoins[selectedLevel - 1];
+        // a level without a coin target counts its coins on their own, not out of 0
+        coinsText.Value = target > 0 ? Num(coinsEarned) + "/" + Num(target) : Num(coinsEarned);
     }
 
     /// <summary>Shows the back-to-robot button and the fire buttons of the current form.</summary>

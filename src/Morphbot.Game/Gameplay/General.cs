@@ -210,7 +210,9 @@ public partial class General : Behaviour
                 openWorldMiniMapCanvas.Enabled = false;
                 CheckRobotShootingLevelsOnComplete();
                 int cash = CoinBalance.Add(1000);
-                rewardEarnedInLevelText.Value = "1000";
+                // the reward shown is all the level paid: the 1000 and the coins a set piece paid on its way
+                int paidBefore = GameManager.Instance ? GameManager.Instance!.coinsPaid : 0;
+                rewardEarnedInLevelText.Value = (1000 + paidBefore).ToString("F0", CultureInfo.InvariantCulture);
                 totalRewardEarnedText.Value = cash.ToString("F0", CultureInfo.InvariantCulture);
                 beforeSuccessPanel.SetActive(false);
                 completePanel.SetActive(true);
@@ -278,6 +280,14 @@ public partial class General : Behaviour
             Prefs.SetInt(Keys.InLevelNow, 0);
             foreach (var b in transformButton) b.SetActive(true);
             openWorldMiniMapCanvas.Enabled = true;
+            // a mission lost by dying leaves the player hidden at no hit points: they come back whole
+            var gm = GameManager.Instance!;
+            if (gm.currentPlayer && DamageManager.PlayerHp <= 0)
+            {
+                DamageManager.RevivePlayer(gm.currentPlayer!);
+                gm.currentPlayer!.SetActive(true);
+                gm.controls[GameManager.SelectedPlayerAtRunTime].SetActive(true);
+            }
             var station = LevelManager.Instance!;
             station.levelGo!.SetActive(false);
             station.GameObject.SetActive(true);
@@ -286,14 +296,24 @@ public partial class General : Behaviour
         });
     }
 
-    /// <summary>"LEVEL" + the level number in two digits = 1, for levels 1 to 40.</summary>
+    /// <summary>
+    /// "LEVEL" + the level number in two digits = 1, for levels 1 to 40: the level that was played (a stored
+    /// number outside the table plays the nearest level, and that level is the one won).
+    /// </summary>
     public void CheckRobotShootingLevelsOnComplete()
     {
         Guard.Run(() =>
         {
-            int n = Prefs.GetInt(Keys.LevelNumber);
+            int n = PlayedLevel();
             if (n is >= 1 and <= 40) Prefs.SetInt(Keys.LevelWon(n), 1);
         });
+    }
+
+    /// <summary>The RobotShooting level the set-up plays; the stored number when there is no set-up.</summary>
+    static int PlayedLevel()
+    {
+        var gm = GameManager.Instance;
+        return gm && gm!.selectedLevel > 0 ? gm.selectedLevel : Prefs.GetInt(Keys.LevelNumber);
     }
 
     /// <summary>The completion key of every mission root that is active: "LevelCompletedNN" = NN.</summary>
@@ -385,7 +405,7 @@ public partial class General : Behaviour
         {
             ButtonSound();
             MainMenu.GamePlayBack = true;
-            Engine.Scenes.Load(SceneNames.SplashIndex);
+            Engine.Scenes.Load(SceneNames.MenuIndex);
         });
     }
 
@@ -432,8 +452,8 @@ public partial class General : Behaviour
                 ButtonSound();
                 MainMenu.GamePlayBack = true;
                 gm.gift = false;
-                int level = Prefs.GetInt(Keys.LevelNumber);
-                if (level <= 39) Prefs.SetInt(Keys.LevelNumber, level + 1);
+                int level = PlayedLevel();
+                Prefs.SetInt(Keys.LevelNumber, level <= 39 ? level + 1 : level);
                 Log.Info("Level: " + GameManager.Num(Prefs.GetInt(Keys.LevelNumber)));
                 loading.SetActive(true);
                 StartCoroutine(LoadYourAsyncScene());

@@ -15,6 +15,16 @@ public class MissionDetailsScript : Behaviour
     public string[] objective = [];
     public string[] newmission = [];
 
+    [NonSerialized] bool typing;
+
+    /// <summary>The panel shown again after its typing was cut short (the start button, the mission button): the whole objective.</summary>
+    protected override void OnEnable()
+    {
+        if (!typing || objective.Length == 0 || n < 0 || n >= objective.Length) return;
+        typing = false;
+        objectiveText.Value = objective[n];
+    }
+
     protected override void Start()
     {
         Instance = this;
@@ -27,6 +37,7 @@ public class MissionDetailsScript : Behaviour
     IEnumerator MissionObjective()
     {
         objectiveText.Value = "";
+        typing = true;
         yield return Wait.Seconds(0.5f);
         var text = objective[n];
         for (int i = 0; i < text.Length; i++)
@@ -34,5 +45,6 @@ public class MissionDetailsScript : Behaviour
             yield return Wait.Seconds(0.08f);
             objectiveText.Value += text[i];
         }
+        typing = false;
     }
 }

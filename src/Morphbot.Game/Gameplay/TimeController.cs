@@ -32,7 +32,12 @@ public class TimeController : Behaviour
 
     protected override void Update()
     {
-        if (!StartTimer) return;
+        if (!StartTimer)
+        {
+            // a countdown stopped by the result (or never started) has no tick
+            if (tick != null && tick.Enabled) tick.Enabled = false;
+            return;
+        }
         float t = timeToCompleteLevel;
         int s = (int)t % 60;
         int m = (int)MathF.Abs(t / 60f);

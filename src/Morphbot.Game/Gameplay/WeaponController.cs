@@ -148,15 +148,14 @@ public class WeaponController : Behaviour
         Invoke(nameof(weaponoff), 1f);
     }
 
-    /// <summary>The idle gun model and the fire buttons come back.</summary>
+    /// <summary>The idle gun model and the fire buttons come back (an ability at 0 stays hidden).</summary>
     public void weaponoff()
     {
         var k = kit!;
         for (int i = 0; i < totalguns; i++) k.guns[i].SetActive(false);
         for (int i = 0; i < WeaponLists.Count; i++) if (WeaponLists[i]) WeaponLists[i].GameObject.SetActive(false);
         k.guns[2].SetActive(true);
-        for (int i = 0; i < totalbtns; i++) k.firebuttons[i].SetActive(true);
-        k.firebuttons[3].SetActive(GameManager.HammerCounter > 0);
+        k.ShowFireButtons();
     }
 
     /// <summary>Press of the hold-to-fire control.</summary>

@@ -216,7 +216,7 @@ public class WeaponLauncher : WeaponBase
 
     protected override void OnGui(Gui pass)
     {
-        if (!OnActive) return;
+        if (!OnActive || PlayView.Covered) return;
         gui = pass;
         try { DrawMarks(pass); }
         finally { gui = null; }

@@ -12,18 +12,14 @@ namespace Morphbot.Scenes;
 
 /// <summary>
 /// "CharacterSelction": the robot on a turntable and the selection screen around it. In the open-world
-/// mode the second screen (<see cref="CycleSelectionManager"/>, into "Game_Play_OpenWorld") is shown;
-/// its back button reloads this scene with the first screen, whose back button leads to the menu.
+/// mode the second screen (<see cref="CycleSelectionManager"/>, into "Game_Play_OpenWorld") is shown,
+/// otherwise the first (into "02-GamePlay"); both go back to the menu.
 /// </summary>
 public static class CharacterSelctionScene
 {
-    /// <summary>Set by the second screen's back button: the reload shows the first screen.</summary>
-    internal static bool cycleBackPressed;
-
     public static void Build()
     {
-        bool cycle = Prefs.GetString(Keys.Mode) == ModesScript.OpenWorld && !cycleBackPressed;
-        cycleBackPressed = false;
+        bool cycle = Prefs.GetString(Keys.Mode) == ModesScript.OpenWorld;
 
         MenuModels.City(seed: 23, openZ: 24, openX: 60);
         Camera("Main Camera", new Vector3(0, 5f, -19), new Vector3(-1.6f, 3.2f, 0), Palette.Sky, 42);
@@ -77,7 +73,6 @@ public static class CharacterSelctionScene
         next.OnClick.AddCall(screen, nameof(RobotSelectionScreen.NextDoll));
         var back = Ui.Button(ct, "BackButton", "Back", 0, 1, new Vector2(180, -80), new Vector2(280, 100), Key.Escape, Palette.Secondary, Icons.ArrowLeft);
         back.OnClick.AddCall(screen, nameof(RobotSelectionScreen.BackBtn));
-        if (cycle) back.OnClick.AddListener(() => cycleBackPressed = true);
 
         // thumbnails along the bottom, with their hover frames, check marks, price tags and locks
         int count = skins.Length;
@@ -103,12 +98,12 @@ public static class CharacterSelctionScene
             Ui.Label(tag.Transform, "Price", "$" + prices[i].ToString(CultureInfo.InvariantCulture), 0.5f, 0.5f, Vector2.Zero, new Vector2(170, 50), 30, true);
             buyImage[i] = tag;
             // robots bought earlier show no lock from the first frame
-            locks[i].SetActive(i != 0 && Prefs.GetInt(cycle ? Keys.Doll1(i) : Keys.Doll(i)) != 1);
+            locks[i].SetActive(!RobotSelectionScreen.Owned(i));
         }
 
         var (loadingGame, fill, pct) = MenuKit.LoadingPanel(ct, "LoadingGame", "Loading...");
         var loadingBack = Ui.Cover(ct, "LoadingBack", Palette.Blackout, active: true);
-        Ui.Label(loadingBack.Transform, "Title", cycle ? "Back to the robots..." : "Back to the menu...", 0.5f, 0.5f, Vector2.Zero, new Vector2(1400, 140), 80, true, color: Palette.Gold);
+        Ui.Label(loadingBack.Transform, "Title", "Back to the menu...", 0.5f, 0.5f, Vector2.Zero, new Vector2(1400, 140), 80, true, color: Palette.Gold);
         loadingBack.SetActive(false);
 
         screen.PlayerBuy = buy.GameObject;

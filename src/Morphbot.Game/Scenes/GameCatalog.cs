@@ -14,18 +14,27 @@ public static class GameCatalog
     public static readonly IReadOnlyList<SceneRow> Rows =
     [
         new(Startup, SceneNames.StartupIndex, StartupScene.Build),
-        new(Splash, SceneNames.SplashIndex, SplashScenes.BuildSplash),
+        new(SceneNames.MainMenu, SceneNames.MenuIndex, MainMenuScene.Build),
         new(SceneNames.GamePlay, SceneNames.GamePlayIndex, GamePlayScene.Build),
-        new(SceneNames.MainMenu, 3, MainMenuScene.Build),
+        new(Splash, 3, SplashScenes.BuildSplash),
         new(SceneNames.CharacterSelction, 4, CharacterSelctionScene.Build),
         new(SceneNames.GamePlayOpenWorld, 5, GamePlayScene.BuildOpenWorld),
         new(Welcome, 6, SplashScenes.BuildWelcome),
     ];
 
+    /// <summary>The catalogue of <see cref="Rows"/>; every scene also gets the connectivity watchdog, which lives as long as its scene.</summary>
     public static SceneCatalog Create()
     {
         var c = new SceneCatalog();
-        foreach (var row in Rows) c.Add(row.Name, row.Index, row.Build);
+        foreach (var row in Rows)
+        {
+            var build = row.Build;
+            c.Add(row.Name, row.Index, () =>
+            {
+                build();
+                ServicesScene.AddNetCheck();
+            });
+        }
         return c;
     }
 }

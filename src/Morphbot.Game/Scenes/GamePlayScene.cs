@@ -24,11 +24,25 @@ public static class GamePlayScene
     {
         if (!Prefs.HasKey(Keys.Mode)) Prefs.SetString(Keys.Mode, GameModes.RobotShooting);
         if (!Prefs.HasKey(Keys.LevelNumber)) Prefs.SetInt(Keys.LevelNumber, 1);
+        KnownMode(GameModes.RobotShooting);
         BuildScene();
     }
 
     /// <summary>The open-world scene: the same scene, with "Mode" as the menus left it.</summary>
-    public static void BuildOpenWorld() => BuildScene();
+    public static void BuildOpenWorld()
+    {
+        KnownMode(GameModes.OpenWorld);
+        BuildScene();
+    }
+
+    /// <summary>A "Mode" this build cannot play (a hand edit, or the rescue story it does not have yet) plays <paramref name="fallback"/>.</summary>
+    static void KnownMode(string fallback)
+    {
+        var mode = Prefs.GetString(Keys.Mode);
+        if (mode is GameModes.OpenWorld or GameModes.RobotShooting) return;
+        if (mode.Length > 0) Log.Warning("Unknown Mode \"" + mode + "\": playing " + fallback);
+        Prefs.SetString(Keys.Mode, fallback);
+    }
 
     static void BuildScene()
     {
@@ -60,9 +74,10 @@ public static class GamePlayScene
         managerWaves.remote = finalObject;
 
         var hud = Hud.Build(gm, general, intro, level);
-        var forms = PlayerForms.Build(templates, Spawn, gm, hud);
+        var robot = PlayerForms.ChosenRobot();
+        var forms = PlayerForms.Build(templates, Spawn, gm, hud, robot);
         var levels = Levels.Build(templates, forms.Players);
-        var winDance = PlayerForms.WinDance();
+        var winDance = PlayerForms.WinDance(robot);
 
         // open-world pieces the flow switches; the open-world scene data fills them in
         var stations = new GameObject("OpenWorldStations");
@@ -73,6 +88,11 @@ public static class GamePlayScene
         var story = new GameObject("Story");
         var storySource = story.AddComponent<AudioSource>();
         storySource.Enabled = false;
+
+        var cover = manager.AddComponent<PlayView>();
+        cover.panels = [hud.ObjectivePanel, hud.NextMissionPanel, hud.PausePanel, hud.CompletePanel, hud.FailPanel, hud.TimesUpPanel,
+            hud.SpeedCamPanel, hud.OpenWorldObjectivePanel, hud.LoadingPanel, general.specialAbilitiesRewardedPanel, general.vehicleRewardedPanel];
+        cover.maps = [hud.Radar.GetComponent<RadarMap>()!, hud.MiniMap];
 
         WireRobot(forms, hud);
         WireManager(gm, forms, hud, levels, templates, winDance, story, spawner);
@@ -115,6 +135,7 @@ public static class GamePlayScene
         gm.story = story;
         gm.nextMission = hud.NextMissionPanel;
         gm.enemyCoinsPrefab = t.CoinFlash;
+        gm.changeEffect = t.ChangeFlash;
         gm.vehicleChangeToRobotButton = hud.BackToRobot;
         gm.fireButtonsAccordingToSelectedPlayer = hud.FormFireButtons;
         // one objective panel for both fields, so that the start button closes the one the set-up shows

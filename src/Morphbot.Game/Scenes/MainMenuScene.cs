@@ -71,7 +71,7 @@ public static class MainMenuScene
         // ---- mode selection ----
         var mode = Ui.Panel(ct, "ModeSelectionPanal", "Choose Mode", new Vector2(1300, 680), out var modeCard);
         var modes = mode.AddComponent<ModesScript>();
-        var openWorld = MenuKit.TallButton(modeCard, "OpenWorldButton", "Open World", Icons.Car, new Vector2(-300, -40), new Vector2(520, 320), Key.Enter, Palette.OpenWorldMode, "free roam and 15 missions");
+        var openWorld = MenuKit.TallButton(modeCard, "OpenWorldButton", "Open World", Icons.Car, new Vector2(-300, -40), new Vector2(520, 320), Key.Enter, Palette.OpenWorldMode, "free roam in the city");
         openWorld.OnClick.AddCall(menu, nameof(MainMenuHandler.ModeSelection), 1);
         openWorld.OnClick.AddCall(modes, nameof(ModesScript.OpenWorldModeButton));
         openWorld.OnClick.AddCall(menu, nameof(MainMenuHandler.ModeSelect));
@@ -79,6 +79,8 @@ public static class MainMenuScene
         shooting.OnClick.AddCall(menu, nameof(MainMenuHandler.ModeSelection), 2);
         shooting.OnClick.AddCall(modes, nameof(ModesScript.RobotShootingModeButton));
         shooting.OnClick.AddCall(menu, nameof(MainMenuHandler.ButtonSound));
+        // the open-world button logs the choice through the menu's mode step; this one goes to the level grid instead
+        shooting.OnClick.AddListener(() => MenuServices.LogEvent("ModeSelected_"));
         var modeBack = MenuKit.Back(modeCard);
         modeBack.OnClick.AddCall(modes, nameof(ModesScript.BackToMainMenu));
         modeBack.OnClick.AddCall(menu, nameof(MainMenuHandler.ButtonSound));
@@ -101,7 +103,8 @@ public static class MainMenuScene
         var dayNight = Ui.Panel(ct, "DayNightPanal", "Day or Night", new Vector2(1300, 560), out var dayNightCard);
         foreach (var b in MenuKit.ChoiceRow(dayNightCard, ["Day", "Night"], [Icons.Star, Sprites.Circle], -40, new Vector2(420, 160)))
             Wire(b, menu, nameof(MainMenuHandler.DayNightSelect));
-        var weatherAd = MenuKit.AdBadge(dayNightCard, "WeatherSelectionPanalAdtext", new Vector2(560, 210));
+        // the ad notices the chain switches: empty until the game shows ads
+        var weatherAd = Ui.Rect(dayNightCard, "WeatherSelectionPanalAdtext", 0.5f, 0.5f, new Vector2(560, 210), new Vector2(96, 48));
         weatherAd.SetActive(false); // shown by the level grid's play button only
         var dayNightBack = MenuKit.Back(dayNightCard);
         dayNightBack.OnClick.AddCall(menu, nameof(MainMenuHandler.Backtolevelselection));
@@ -115,7 +118,7 @@ public static class MainMenuScene
         var time = Ui.Panel(ct, "TimeSelectionPanal", "Choose Time", new Vector2(1300, 560), out var timeCard);
         foreach (var b in MenuKit.ChoiceRow(timeCard, ["Morning", "Noon", "Evening"], [Icons.Clock, Icons.Clock, Icons.Clock], -40, new Vector2(340, 160)))
             Wire(b, menu, nameof(MainMenuHandler.timePanalSelect));
-        var timeAd = MenuKit.AdBadge(timeCard, "TimeSelectionPanalAdtext", new Vector2(560, 210));
+        var timeAd = Ui.Rect(timeCard, "TimeSelectionPanalAdtext", 0.5f, 0.5f, new Vector2(560, 210), new Vector2(96, 48));
         MenuKit.GoTo(MenuKit.Back(timeCard), time, district);
 
         // the third chain: city, graphics and difficulty (nothing in the menu opens it)
@@ -159,13 +162,20 @@ public static class MainMenuScene
 
         // ---- the shop: free coins and the two coin grants ----
         var shop = Ui.Panel(ct, "ShopPanel", "Shop", new Vector2(1400, 620), out var shopCard);
-        Wire(MenuKit.TallButton(shopCard, "ClaimButton", "+100", Icons.Coin, new Vector2(-430, -40), new Vector2(380, 260), Key.Enter, Palette.Go, "free coins"), menu, nameof(MainMenuHandler.ClaimButton));
+        OneOffClaim(MenuKit.TallButton(shopCard, "ClaimButton", "+100", Icons.Coin, new Vector2(-430, -40), new Vector2(380, 260), Key.Enter, Palette.Go, "free, once a visit"), menu);
         Grant(MenuKit.TallButton(shopCard, "FreeCoinsButton", "+100", Icons.Play, new Vector2(0, -40), new Vector2(380, 260), info: "watch an ad"), 3, menu);
         Grant(MenuKit.TallButton(shopCard, "DoubleCoinsButton", "2x coins", Icons.Play, new Vector2(430, -40), new Vector2(380, 260), color: Palette.Orange, info: "watch an ad"), 2, menu);
         mainButtons["ShopButton"].OnClick.AddListener(() => shop.SetActive(true));
         var shopClose = MenuKit.Back(shopCard, "Close", Icons.Close);
         shopClose.OnClick.AddListener(() => shop.SetActive(false));
         shopClose.OnClick.AddCall(menu, nameof(MainMenuHandler.ShopCross));
+
+        // ---- the store's notice (progress that could not be read or saved) ----
+        var notice = Ui.Box(ct, "PrefsNotice", 1, 0, new Vector2(-40, 160), new Vector2(760, 120), Palette.Blackout, 24, blocks: false);
+        var noticeText = Ui.Label(notice.Transform, "Message", "", 0.5f, 0.5f, Vector2.Zero, new Vector2(720, 110), 30);
+        var prefsNotice = menuGo.AddComponent<PrefsNotice>();
+        prefsNotice.notice = notice;
+        prefsNotice.message = noticeText;
 
         // ---- loading panels (they cover everything, so the chain takes no more presses) ----
         var (loading, fill, pct) = MenuKit.LoadingPanel(ct, "LoadingPanal", "Loading...");
@@ -212,7 +222,7 @@ public static class MainMenuScene
     /// <summary>Lays out <see cref="MainButtons"/>: the column in a card down from under the title, the footer along the bottom.</summary>
     static Dictionary<string, Button> MainPanelButtons(Transform main, MainMenuHandler menu)
     {
-        const float Gap = 18, Padding = 44;
+        const float Gap = 16, Padding = 30;
         float columnHeight = Padding * 2 - Gap;
         foreach (var row in MainButtons) if (row.Place == MenuPlace.Column) columnHeight += row.Size.Y + Gap;
         var column = Ui.Box(main, "Buttons", 0, 1, new Vector2(120, -300), new Vector2(620, columnHeight), Palette.Panel, 36).Transform;
@@ -247,6 +257,18 @@ public static class MainMenuScene
     }
 
     static void Wire(Button b, Behaviour target, string method) => b.OnClick.AddCall(target, method);
+
+    /// <summary>The free coins are a one-off claim: the tile pays once, then says so and takes no more presses until the next visit.</summary>
+    static void OneOffClaim(Button b, MainMenuHandler menu)
+    {
+        b.OnClick.AddCall(menu, nameof(MainMenuHandler.ClaimButton));
+        b.OnClick.AddListener(() =>
+        {
+            b.Interactable = false;
+            b.Transform.Find("Label")!.GetComponent<Text>()!.Value = "Claimed";
+            b.Transform.Find("Info")!.GetComponent<Text>()!.Value = "back next visit";
+        });
+    }
 
     static void Grant(Button b, int reward, MainMenuHandler menu)
     {

@@ -16,11 +16,14 @@ public static class ServicesScene
     public const int InternetPanelSortOrder = 4500;
     /// <summary>Canvas order of the watchdog's panel.</summary>
     public const int NetCheckPanelSortOrder = 4400;
+    /// <summary>The panels' cards are no wider than the device's Wi-Fi settings screen, which opens over them.</summary>
+    const float PanelWidth = 740;
 
     /// <summary>
     /// Creates the start-up scene's services: "Services" (remote switches and analytics start-up, kept across
-    /// loads), "InternetManager" (keeps itself) and a "NetCheck" of this scene. Returns the "Services" object;
-    /// the ad manager's builder links its <see cref="RemoteConfigurationSetting.adsManager"/>.
+    /// loads) and "InternetManager" (keeps itself). Returns the "Services" object; the ad manager's builder
+    /// links its <see cref="RemoteConfigurationSetting.adsManager"/>. (The catalogue gives every scene its
+    /// own "NetCheck".)
     /// </summary>
     public static GameObject BuildServices()
     {
@@ -29,7 +32,6 @@ public static class ServicesScene
         root.AddComponent<firebaseInitialization>();
         Obj.DontDestroyOnLoad(root);
         BuildInternetManager();
-        AddNetCheck();
         return root;
     }
 
@@ -38,11 +40,11 @@ public static class ServicesScene
     {
         var go = new GameObject("InternetManager");
         var manager = go.AddComponent<InternetManager>();
-        var panel = NoInternetPanel(go.Transform, InternetPanelSortOrder, new Vector2(900, 520),
-            "No Internet Connection", "The game is paused until the connection is back.", out var card);
-        Ui.Button(card, "RetryButton", "Retry", 0.5f, 0.5f, new Vector2(-200, -130), new Vector2(340, 100), color: Palette.Go)
+        var panel = NoInternetPanel(go.Transform, InternetPanelSortOrder, new Vector2(PanelWidth, 520),
+            "No Internet Connection", "Play waits here until the network is back. Press Retry to check again.", out var card);
+        Ui.Button(card, "RetryButton", "Retry", 0.5f, 0.5f, new Vector2(-180, -150), new Vector2(320, 100), color: Palette.Go)
             .OnClick.AddCall(manager, nameof(InternetManager.RetryConnection));
-        Ui.Button(card, "SettingsButton", "Wi-Fi Settings", 0.5f, 0.5f, new Vector2(200, -130), new Vector2(340, 100))
+        Ui.Button(card, "SettingsButton", "Wi-Fi Settings", 0.5f, 0.5f, new Vector2(180, -150), new Vector2(320, 100))
             .OnClick.AddCall(manager, nameof(InternetManager.OpenInternetSettings));
         manager.noInternetPanel = panel;
         return manager;
@@ -51,7 +53,7 @@ public static class ServicesScene
     /// <summary>Adds the scene watchdog with its panel template (an inactive object of the scene).</summary>
     public static NetCheck AddNetCheck()
     {
-        var template = NoInternetPanel(null, NetCheckPanelSortOrder, new Vector2(900, 360), "No Internet", "Please check your connection.", out _);
+        var template = NoInternetPanel(null, NetCheckPanelSortOrder, new Vector2(PanelWidth, 360), "No Internet", "Please check your connection.", out _);
         var check = new GameObject("NetCheck").AddComponent<NetCheck>();
         check.noInternetPanelTemplate = template;
         return check;
@@ -65,8 +67,8 @@ public static class ServicesScene
         panel.AddComponent<Canvas>().SortOrder = sortOrder;
         Ui.Picture(panel, Sprites.Panel, Palette.Blackout);
         card = Ui.Box(panel.Transform, "Card", 0.5f, 0.5f, Vector2.Zero, size, Palette.Panel, 28).Transform;
-        Ui.Label(card, "Title", title, 0.5f, 1f, new Vector2(0, -50), new Vector2(size.X - 60, 90), 60, bold: true);
-        Ui.Label(card, "Message", message, 0.5f, 1f, new Vector2(0, -150), new Vector2(size.X - 60, 90), 34, color: Palette.Hint);
+        Ui.Label(card, "Title", title, 0.5f, 1f, new Vector2(0, -40), new Vector2(size.X - 60, 90), 52, bold: true);
+        Ui.Label(card, "Message", message, 0.5f, 1f, new Vector2(0, -140), new Vector2(size.X - 80, 120), 34, color: Palette.Hint);
         panel.SetActive(false);
         return panel;
     }

@@ -1,5 +1,4 @@
 using Morphbot.Behaviours;
-using Morphbot.Core;
 using Morphbot.Engine;
 using Morphbot.Scenes.Kit;
 
@@ -12,6 +11,6 @@ static class StartupScene
     {
         new GameObject("Main Camera").AddComponent<Camera>().ClearColor = Palette.StartupSky;
         ServicesScene.BuildServices();
-        new GameObject("Startup").AddComponent<LoadOnStart>().buildIndex = SceneNames.SplashIndex;
+        new GameObject("Startup").AddComponent<LoadOnStart>().scene = GameCatalog.Splash;
     }
 }

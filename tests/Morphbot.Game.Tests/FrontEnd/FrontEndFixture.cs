@@ -42,9 +42,17 @@ sealed class FrontEndGame : IDisposable
 
     public static bool Shown(string name) => GameObject.Find(name) != null;
 
-    /// <summary>Clicks the centre of the named button as the mouse would (anything covering it takes the click).</summary>
+    /// <summary>
+    /// Clicks the centre of the named button as the mouse would (anything covering it takes the click). In
+    /// play the pointer is captured for mouse look: a tap of Alt frees it first, as a player does.
+    /// </summary>
     public void Click(string name)
     {
+        if (Game.Runtime.Input.PointerCaptureRequested)
+        {
+            Game.Input.Tap(Key.LeftAlt);
+            Game.Step();
+        }
         Game.Runtime.GetSystem<UiSystem>()!.Layout(); // a panel shown by a direct call has not been laid out yet
         var rt = Find(name).GetComponent<RectTransform>()!;
         Game.ClickAt(rt.ScreenCenter);

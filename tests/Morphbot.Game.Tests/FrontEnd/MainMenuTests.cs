@@ -83,16 +83,12 @@ public class MainMenuTests
     }
 
     [Fact]
-    public void BackFromTheOpenWorldRobotScreenReachesTheMenuThroughTheFirstScreen()
+    public void BackFromTheOpenWorldRobotScreenReachesTheMenuInOneStep()
     {
         using var f = new FrontEndGame();
         f.Prefs.SetString(Keys.Mode, "OpenWorld");
         f.Load(SceneNames.CharacterSelction);
         Assert.NotNull(Obj.FindObjectOfType<CycleSelectionManager>());
-        f.Click("BackButton");
-        f.Game.Advance(2.2f);
-        Assert.Equal(SceneNames.CharacterSelction, f.Scene);
-        Assert.NotNull(Obj.FindObjectOfType<SelectionManager>());
         f.Click("BackButton");
         f.Game.Advance(2.2f);
         Assert.Equal(SceneNames.MainMenu, f.Scene);

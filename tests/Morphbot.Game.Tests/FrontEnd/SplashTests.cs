@@ -96,7 +96,7 @@ public class SplashTests
         using var game = new HeadlessGame(GameCatalog.Create());
         game.Load(0);
         game.Step(2);
-        Assert.Equal(1, Engine.Scenes.Active.BuildIndex);
+        Assert.Equal(GameCatalog.Splash, Engine.Scenes.Active.Name);
     }
 
     [Theory]

@@ -69,25 +69,37 @@ public class AbilityTests
     }
 
     [Fact]
-    public void EachThrowSpendsOneUseAndAPressWhileTheHammerIsAwayThrowsAfterTheCatch()
+    public void OnlyAThrowThatFliesSpendsAUseAndItsRecallComesTwoSecondsAfterIt()
     {
         using var f = new FormsFixture(GameModes.RobotShooting);
         var r = Arm(f, hammerUses: 3);
         var t = r.Thrower;
-        AimAndThrow(f, r);
+
+        // pressed before aiming, and aimed more than 2 s later: nothing is spent until the hammer flies
+        t.ThrowAxeButton();
+        f.Game.Advance(3f);
+        Assert.True(t.hasWeapon);
+        Assert.False(t.pulling);
+        Assert.Equal(3, GameManager.HammerCounter);
+        t.throwaxe();
+        f.Game.Step(2);
+        Assert.False(t.throwit2);
+        t.WeaponThrow(); // the "throw" animation's event
         Assert.False(t.hasWeapon);
         Assert.Equal(2, GameManager.HammerCounter);
         Assert.Equal("2", r.Count.Value);
         Assert.Equal(2, f.Game.Prefs.GetInt(Keys.Hammer));
+        f.Game.Step(2);
+        Assert.False(t.pulling); // not called back a frame after the throw
 
-        // pressed while the hammer flies: one use for the throw to come, and no more for more presses
+        // pressed while the hammer flies: kept for after the catch, and spending nothing yet
         t.ThrowAxeButton();
         t.ThrowAxeButton();
-        Assert.Equal(1, GameManager.HammerCounter);
+        Assert.Equal(2, GameManager.HammerCounter);
 
-        f.Game.Advance(1.95f);
+        f.Game.Advance(1.9f);
         Assert.False(t.pulling);
-        f.Game.Advance(0.1f);
+        f.Game.Advance(0.15f);
         Assert.True(t.pulling);
         f.Game.Advance(0.7f);
         Assert.True(t.hasWeapon);
@@ -95,7 +107,7 @@ public class AbilityTests
         Assert.Equal(t.origLocPos, t.weapon.LocalPosition);
         Assert.False(t.aiming);
 
-        // the kept throw goes as soon as aim mode is on again, and spends nothing more
+        // the kept throw goes as soon as aim mode is on again, and that throw spends its use
         t.throwaxe();
         f.Game.Step(2);
         Assert.False(t.throwit2);

@@ -122,7 +122,8 @@ public class DamageTests : GamePlayTestBase
         Assert.True(car.ActiveSelf);
         Assert.False(dm.trafficSpawner);
         Assert.Equal(100, dm.hp);
-        Assert.Equal(Vector3.One, bar.Transform.LocalScale);
+        // the bar shows the 100 hit points it came back with, a third of a bar for 300
+        Assert.Equal(new Vector3(100 * DamageManager.BarPerHitPoint, 1f, 1f), bar.Transform.LocalScale);
         Assert.False(path.IsPaused);
     }
 

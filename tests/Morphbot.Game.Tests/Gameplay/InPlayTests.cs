@@ -9,13 +9,14 @@ namespace Morphbot.Game.Tests.Gameplay;
 public class InPlayTests : GamePlayTestBase
 {
     [Fact]
-    public void ARobotWalkingSidewaysStillShootsWhereThePointerIs()
+    public void WithThePointerFreedByAltARobotWalkingSidewaysStillShootsWhereThePointerIs()
     {
         Load(1);
         SkipAndStart();
         var robot = Gm.players[0].Transform;
         var aim = robot.Find("Aim")!;
         var point = new Vector3(0f, 1.3f, 30f);
+        Game.Input.Press(Key.LeftAlt); // held: the pointer is free for pointing
         Game.Input.Press(Key.D);
         Game.Input.Press(Key.Space);
         for (int f = 0; f < 90; f++)

@@ -6,9 +6,9 @@ using Morphbot.Gameplay;
 namespace Morphbot.Game.Tests.Gameplay;
 
 /// <summary>
-/// Plays a RobotShooting level from the keyboard and the pointer as a steady player would: it walks up to
+/// Plays a RobotShooting level from the keyboard and the mouse as a steady player would: it walks up to
 /// the nearest enemy, keeps its distance, sidesteps to and fro so that slow shots miss, holds fire with the
-/// pointer on the target and fires a rocket now and then.
+/// crosshair turned onto the target and fires a rocket now and then.
 /// </summary>
 sealed class LevelBot(HeadlessGame game)
 {
@@ -30,8 +30,7 @@ sealed class LevelBot(HeadlessGame game)
             if (target != null)
             {
                 var at = target.Transform.Position + new Vector3(0f, 1f, 0f);
-                var screen = Camera.Main!.WorldToScreenPoint(at);
-                game.Input.MovePointer(new Vector2(screen.X, screen.Y));
+                MouseAim.Towards(game, at);
                 float distance = Vector3.Distance(robot.Position, at);
                 bool left = frame / 80 % 2 == 0;
                 Hold(Key.W, distance > 40f);
@@ -39,7 +38,7 @@ sealed class LevelBot(HeadlessGame game)
                 Hold(Key.A, left);
                 Hold(Key.D, !left);
                 // let go now and then: a rocket hides the fire button, and a held key does not press it again
-                Hold(Key.Space, distance < 50f && frame % 60 != 0);
+                Hold(Key.Space, distance < 60f && frame % 60 != 0);
                 if (distance < 50f && frame % 90 == 0) game.Input.Tap(Key.Q);
             }
             else ReleaseAll();

@@ -73,7 +73,7 @@ public class LevelFlowTests : GamePlayTestBase
         Assert.Equal(GameModes.RobotShooting, Prefs.GetString(Keys.Mode));
         Assert.Equal(1, Gm.selectedLevel);
         Assert.Equal([3, 3, 3], new[] { Prefs.GetInt(Keys.Rpg), Prefs.GetInt(Keys.Hammer), Prefs.GetInt(Keys.Tornado) });
-        Assert.Equal("0/" + Gm.targetCoins[0], Gm.coinsText.Value);
+        Assert.Equal("0", Gm.coinsText.Value); // level 1 has no coin target: its coins count on their own
         Assert.All(Gm.players, p => Assert.False(p.ActiveSelf));
         Press("SkipIntro");
         Assert.True(Gm.players[0].ActiveSelf);
@@ -95,7 +95,7 @@ public class LevelFlowTests : GamePlayTestBase
         Assert.Equal(Gm.targets[played - 1], Gm.remainTargets);
         Assert.Equal("Level " + played + "(Clone)", Gm.currentLevel!.Name);
         Assert.Equal(3000, DamageManager.PlayerHp);
-        Assert.Equal("0/" + Gm.targetCoins[played - 1], Gm.coinsText.Value);
+        Assert.Equal(Gm.targetCoins[played - 1] > 0 ? "0/" + Gm.targetCoins[played - 1] : "0", Gm.coinsText.Value);
     }
 
     [Fact]

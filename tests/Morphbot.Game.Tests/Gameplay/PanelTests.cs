@@ -68,7 +68,7 @@ public class PanelTests : GamePlayTestBase
     }
 
     [Fact]
-    public void TheCompletePanelOffersTheLevelsBesideNextRestartAndHome()
+    public void TheCompletePanelsLevelsButtonOpensTheMenuOnItsLevelGrid()
     {
         Load(1);
         SkipAndStart();
@@ -77,7 +77,10 @@ public class PanelTests : GamePlayTestBase
         Assert.True(Flow.completePanel.ActiveSelf);
         Game.Input.Tap(Key.L);
         Game.Step(3);
-        Assert.True(Morphbot.FrontEnd.MainMenu.GamePlayBack);
-        Assert.Equal(Morphbot.Core.SceneNames.SplashIndex, Runtime.Current.Scenes.Active.BuildIndex);
+        // the levels button leads straight to the menu's level grid
+        Assert.Equal(SceneNames.MainMenu, Runtime.Current.Scenes.Active.Name);
+        Assert.True(GameObject.Find("LevelSelectionPanal")!.ActiveSelf);
+        Assert.Null(GameObject.Find("MainMenuPanal"));
+        Assert.False(Morphbot.FrontEnd.MainMenu.GamePlayBack);
     }
 }

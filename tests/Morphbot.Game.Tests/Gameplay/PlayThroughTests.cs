@@ -6,7 +6,7 @@ using Morphbot.Scenes;
 
 namespace Morphbot.Game.Tests.Gameplay;
 
-/// <summary>Levels played from the keyboard and the pointer only, as a player would in the window.</summary>
+/// <summary>Levels played from the keyboard and the mouse only, as a player would in the window.</summary>
 public class PlayThroughTests : GameFixture
 {
     [Fact]
@@ -46,8 +46,7 @@ public class PlayThroughTests : GameFixture
             if (target != null)
             {
                 var at = target.Transform.Position + new Vector3(0f, 1f, 0f);
-                var screen = Camera.Main!.WorldToScreenPoint(at);
-                Game.Input.MovePointer(new Vector2(screen.X, screen.Y));
+                MouseAim.Towards(Game, at);
                 bool far = Vector3.Distance(robot.Position, at) > 45f;
                 Hold(Key.W, far);
                 Hold(Key.Space, !far);

@@ -1,6 +1,7 @@
 using Morphbot.Core;
 using Morphbot.Engine;
 using Morphbot.Scenes;
+using Morphbot.Services;
 
 namespace Morphbot.Game.Tests.Scenes;
 
@@ -15,7 +16,7 @@ public class CatalogTests
 
     [Theory]
     [InlineData(SceneNames.StartupIndex, GameCatalog.Startup)]
-    [InlineData(SceneNames.SplashIndex, GameCatalog.Splash)]
+    [InlineData(SceneNames.MenuIndex, SceneNames.MainMenu)]
     [InlineData(SceneNames.GamePlayIndex, SceneNames.GamePlay)]
     public void TheIndicesTheGameLoadsByNumberHoldTheirScenes(int index, string scene)
     {
@@ -34,5 +35,7 @@ public class CatalogTests
         f.Game.Step(30);
         var problems = f.Game.Log.Where(l => l.Level >= LogLevel.Warning).Select(l => l.Text).ToList();
         Assert.True(problems.Count == 0, string.Join("\n", problems));
+        // the connectivity watchdog watches in every scene
+        Assert.NotNull(Obj.FindObjectOfType<NetCheck>());
     }
 }

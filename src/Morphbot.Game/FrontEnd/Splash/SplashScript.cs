@@ -56,7 +56,7 @@ public class SplashScript : Behaviour
         });
     }
 
-    public void LoadScene() => Engine.Scenes.Load(SceneNames.SplashIndex);
+    public void LoadScene() => Engine.Scenes.Load(SceneNames.MenuIndex);
 
     static void Click() => UiClick.Play();
 }

@@ -5,9 +5,9 @@ using Morphbot.Engine;
 namespace Morphbot.Gameplay;
 
 /// <summary>
-/// The hammer throw: aim along the camera, throw, call the hammer back along a curve into the hand.
-/// A press while the hammer is away is kept: its throw follows the catch, once aim mode is on, and its
-/// recall comes 2 s after that throw. A press while a throw is still waiting spends nothing.
+/// The hammer throw: aim along the camera, throw towards the crosshair, call the hammer back along a curve
+/// into the hand 2 s after it flew. A press asks for a throw; the throw comes once the hammer is in the
+/// hand and aim mode is on, and only a throw that flies spends a use.
 /// </summary>
 public class ThrowController : Behaviour
 {
@@ -40,14 +40,13 @@ public class ThrowController : Behaviour
     public GameObject? explosion;
     public GameObject? aimbtn;
 
-    /// <summary>A throw asked for while the hammer was away: its recall is scheduled when it is thrown.</summary>
-    [NonSerialized] bool pullAfterThrow;
     [NonSerialized] BoxCollider? weaponBox;
     [NonSerialized] FreeLookRig? rig;
     // the camera's follow target changes 0.3 s after each frame's aim state: 1 aiming, 0 not
     [NonSerialized] DelayLine camCalls;
 
-    const float AimTilt = 45f, WalkTilt = 30f, CamDelay = 0.3f;
+    // aiming, the camera looks ahead over the shoulder (it may tilt a little above level); walking, it keeps above the robot
+    const float AimTilt = -10f, WalkTilt = 30f, CamDelay = 0.3f, AimReach = 150f;
 
     protected override void Start()
     {
@@ -136,26 +135,35 @@ public class ThrowController : Behaviour
         }
     }
 
-    /// <summary>The hammer button: spends one use and asks for a throw.</summary>
+    /// <summary>
+    /// The hammer button: asks for a throw. The use is spent when the hammer flies (<see cref="WeaponThrow"/>),
+    /// so a press that never becomes a throw costs nothing; a throw already asked for is still to come.
+    /// </summary>
     public void ThrowAxeButton()
     {
         if (GameManager.HammerCounter < 1) return;
-        // one use per throw: a throw already asked for is still to come
         if (throwit2) return;
         Guard.Run(() =>
         {
             Log.Info("AXE");
-            GameManager.HammerCounter -= 1;
-            Prefs.SetInt(Keys.Hammer, GameManager.HammerCounter);
+            throwit2 = true;
+        });
+    }
+
+    /// <summary>The throw flies: one hammer use is spent and shown, and the recall comes 2 s later.</summary>
+    void SpendUse()
+    {
+        GameManager.HammerCounter -= 1;
+        Prefs.SetInt(Keys.Hammer, GameManager.HammerCounter);
+        Guard.Run(() =>
+        {
             GameManager.Instance!.CheckSpecialAbilitiesIfValueIsZero();
             var g = General.Instance!;
             var count = GameManager.HammerCounter.ToString(System.Globalization.CultureInfo.InvariantCulture);
             if (g.hammerCounterText) g.hammerCounterText.Value = count;
             if (g.otherHammerCounterText) g.otherHammerCounterText.Value = count;
-            throwit2 = true;
-            if (hasWeapon) Invoke(nameof(PullAxe), 2f);
-            else pullAfterThrow = true;
         });
+        Invoke(nameof(PullAxe), 2f);
     }
 
     /// <summary>The aim button.</summary>
@@ -174,19 +182,27 @@ public class ThrowController : Behaviour
         w.SetParent(null, true);
         w.Rotation = Mathx.Euler(0f, Transform.EulerAngles.Y - 90f, 0f);
         w.Position += Transform.Right / 5f;
-        var cam = Camera.Main;
-        var forward = cam ? cam!.Transform.Forward : Transform.Forward;
-        rb.AddForce(forward * throwPower + Transform.Up * 2f, ForceMode.Impulse);
+        rb.AddForce(ThrowDirection(w.Position) * throwPower, ForceMode.Impulse);
         if (trailRenderer) trailRenderer!.SetActive(true);
         if (trailParticle) trailParticle!.Play();
-        if (pullAfterThrow)
-        {
-            pullAfterThrow = false;
-            Invoke(nameof(PullAxe), 2f);
-        }
+        SpendUse();
     }
 
-    /// <summary>2 s after the throw was asked for: call the hammer back.</summary>
+    /// <summary>
+    /// From the hammer towards what the crosshair in the middle of the screen marks: what the camera's
+    /// centre ray meets within reach, or the point at the end of the reach.
+    /// </summary>
+    Vector3 ThrowDirection(Vector3 from)
+    {
+        var cam = Camera.Main;
+        if (!cam) return Transform.Forward;
+        var c = cam!.Transform;
+        var target = Physics.Raycast(c.Position, c.Forward, out var hit, AimReach, Layers.AimMask) ? hit.Point : c.Position + c.Forward * AimReach;
+        var d = target - from;
+        return d.LengthSquared() > 1e-4f ? Vector3.Normalize(d) : c.Forward;
+    }
+
+    /// <summary>2 s after the throw: call the hammer back.</summary>
     public void PullAxe()
     {
         pull = true;

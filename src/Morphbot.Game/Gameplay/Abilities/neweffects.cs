@@ -48,10 +48,6 @@ public class neweffects : Behaviour
     public void waitoff()
     {
         if (effect1) effect1!.SetActive(false);
-        var g = guns ?? GetComponent<weapons>();
-        if (g == null) return;
-        var buttons = g.firebuttons;
-        for (int i = 0; i < buttons.Count; i++)
-            if (buttons[i]) buttons[i].SetActive(i != 3 || GameManager.HammerCounter > 0);
+        (guns ?? GetComponent<weapons>())?.ShowFireButtons();
     }
 }

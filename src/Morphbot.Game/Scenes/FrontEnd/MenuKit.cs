@@ -5,7 +5,7 @@ using Morphbot.Scenes.Kit;
 
 namespace Morphbot.Scenes.FrontEnd;
 
-/// <summary>Layouts the front-end screens share, on top of <see cref="Ui"/>: tall buttons, choice rows, badges, volume bars.</summary>
+/// <summary>Layouts the front-end screens share, on top of <see cref="Ui"/>: tall buttons, choice rows, the coin badge, volume bars.</summary>
 static class MenuKit
 {
     /// <summary>A row of equal tall buttons centred at a height; the first gets Enter.</summary>
@@ -35,14 +35,6 @@ static class MenuKit
         }
         if (info != null) Ui.Label(b.Transform, "Info", info, 0.5f, 0, new Vector2(0, 28), new Vector2(size.X - 40, 50), 28);
         return b;
-    }
-
-    /// <summary>A small "AD" badge on a panel (the ad notice of the chain's panels).</summary>
-    public static GameObject AdBadge(Transform parent, string name, Vector2 pos)
-    {
-        var badge = Ui.Box(parent, name, 0.5f, 0.5f, pos, new Vector2(96, 48), Palette.Orange, 14, blocks: false);
-        Ui.Label(badge.Transform, "Text", "AD", 0.5f, 0.5f, Vector2.Zero, new Vector2(96, 48), 30, true);
-        return badge;
     }
 
     /// <summary>A back or close button at the card's top left with Esc.</summary>

@@ -111,7 +111,9 @@ sealed class Hud
         h.CoinsGroup = Rect(c, "Coins", 1f, 1f, new Vector2(-30f, -30f), new Vector2(360f, 80f));
         Picture(h.CoinsGroup, Sprites.Panel, Palette.Panel, 20f, blocks: false);
         Icon(h.CoinsGroup.Transform, "Coin", Icons.Coin, 0f, 0.5f, new Vector2(14f, 0f), 54f, Palette.Gold);
-        h.CoinsText = Label(h.CoinsGroup.Transform, "Count", "0/0", 0f, 0.5f, new Vector2(80f, 0f), new Vector2(270f, 70f), 42, align: TextAnchor.MiddleLeft, bold: true);
+        // the level's coins, counted towards its coin target (not the balance: the level pays its reward at the end)
+        Label(h.CoinsGroup.Transform, "Caption", "LEVEL COINS", 0f, 1f, new Vector2(80f, -4f), new Vector2(270f, 26f), 20, true, TextAnchor.UpperLeft, Palette.Hint);
+        h.CoinsText = Label(h.CoinsGroup.Transform, "Count", "0/0", 0f, 0.5f, new Vector2(80f, -10f), new Vector2(270f, 56f), 38, align: TextAnchor.MiddleLeft, bold: true);
 
         h.KillsGroup = Rect(c, "Targets", 1f, 1f, new Vector2(-30f, -120f), new Vector2(360f, 80f));
         Picture(h.KillsGroup, Sprites.Panel, Palette.Panel, 20f, blocks: false);
@@ -296,13 +298,14 @@ sealed class Hud
         ok.OnClick.AddCall(general, nameof(General.Resume));
         h.NextMissionPanel.SetActive(false);
 
-        h.PausePanel = Panel(c, "PausePanel", "PAUSED", new Vector2(760f, 560f), out var pb, titleSize: 64, active: true);
+        h.PausePanel = Panel(c, "PausePanel", "PAUSED", new Vector2(760f, 620f), out var pb, titleSize: 64, active: true);
         Button(pb, "Resume", "RESUME", 0.5f, 0.5f, new Vector2(0f, 70f), new Vector2(460f, 100f), Key.Escape, Palette.Go, Icons.Play)
             .OnClick.AddCall(general, nameof(General.Resume));
         Button(pb, "Restart", "RESTART", 0.5f, 0.5f, new Vector2(0f, -50f), new Vector2(460f, 100f), Key.R, Palette.Button)
             .OnClick.AddCall(general, nameof(General.Restart));
         Button(pb, "Home", "HOME", 0.5f, 0.5f, new Vector2(0f, -170f), new Vector2(460f, 100f), Key.H, Palette.Alt)
             .OnClick.AddCall(general, nameof(General.Home));
+        Label(pb, "HowToLook", "Move the mouse to look and aim. Hold or tap Alt to free the pointer for the buttons.", 0.5f, 0f, new Vector2(0f, 14f), new Vector2(700f, 64f), 24, color: Palette.Hint);
         h.PausePanel.SetActive(false);
 
         h.CompletePanel = Panel(c, "CompletePanel", "MISSION COMPLETE", new Vector2(1000f, 640f), out var cb, titleSize: 64, active: true);

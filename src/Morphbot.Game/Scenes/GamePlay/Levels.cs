@@ -149,12 +149,12 @@ static class Levels
         return burst;
     }
 
-    /// <summary>A bar above the enemy turned to the camera; its width is the enemy's hit points (1 per 300).</summary>
+    /// <summary>A bar above the enemy turned to the camera; its width is the enemy's hit points, in the unit the hits take off.</summary>
     static GameObject HealthBar(Transform enemy, float height, int hp)
     {
         var holder = Node(enemy, "HealthBar", new Vector3(0f, height, 0f));
         holder.AddComponent<FaceCamera>();
-        float width = hp / 300f;
+        float width = hp * DamageManager.BarPerHitPoint;
         Box(holder.Transform, "Back", new Vector3(0f, 0f, 0.01f), new Vector3(width + 0.08f, 0.16f, 0.02f), Palette.RobotDark);
         // the fill's pivot is its left end, so that it shrinks towards the left
         var fill = Node(holder.Transform, "Fill", new Vector3(-width / 2f, 0f, 0f));
@@ -176,7 +176,7 @@ static class Levels
         dm.enemyType = DamageManager.EnemyType.Wheeler;
         dm.Effect = t.DeathBurst;
         dm.HitSound.Add(Sounds.Hit);
-        dm.enemyHealthBar = HealthBar(go.Transform, 2.6f, 300);
+        dm.enemyHealthBar = HealthBar(go.Transform, 2.6f, dm.hp);
 
         var launcher = Node(turret, "Launcher", new Vector3(0f, 0.15f, 1.2f));
         var wl = launcher.AddComponent<WeaponLauncher>();

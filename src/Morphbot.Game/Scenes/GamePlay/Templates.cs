@@ -19,6 +19,8 @@ sealed class Templates
     public GameObject PlayerBullet = null!, Rocket = null!, Muzzle = null!, HitSpark = null!, Blast = null!;
     public GameObject[] EnemyBullets = [];
     public GameObject DeathBurst = null!, Debris = null!, DebrisDark = null!, BrokenBox = null!, CoinFlash = null!;
+    /// <summary>The flash and sparks of a change of form.</summary>
+    public GameObject ChangeFlash = null!;
 
     static readonly int[] EnemyDamage = [25, 30, 33, 35, 36];
 
@@ -61,6 +63,17 @@ sealed class Templates
             piece.AddComponent<Rigidbody>().Mass = 2f;
         }
         t.BrokenBox.AddComponent<Expire>().Seconds = 4f;
+
+        t.ChangeFlash = Flash(h, "ChangeFlash", Palette.Visor, 0.3f, 0.6f, 4.5f, 0.7f);
+        var sparks = t.ChangeFlash.AddComponent<ParticleBurst>();
+        sparks.Count = 28;
+        sparks.Lifetime = 0.45f;
+        sparks.Speed = 6f;
+        sparks.StartSize = 0.3f;
+        sparks.EndSize = 0.05f;
+        sparks.StartColor = Palette.Visor;
+        sparks.EndColor = Palette.VisorFade;
+        sparks.Additive = true;
 
         t.CoinFlash = new GameObject("EnemyCoins", h);
         t.CoinFlash.AddComponent<CoinFlash>();

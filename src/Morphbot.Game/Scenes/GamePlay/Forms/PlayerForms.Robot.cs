@@ -4,6 +4,7 @@ using Morphbot.Core;
 using Morphbot.Engine;
 using Morphbot.Gameplay;
 using Morphbot.Missions;
+using Morphbot.Scenes.FrontEnd;
 using Morphbot.Scenes.Kit;
 using static Morphbot.Scenes.Kit.Shapes;
 using static Morphbot.Scenes.Kit.Ui;
@@ -12,15 +13,15 @@ namespace Morphbot.Scenes.GamePlay.Forms;
 
 sealed partial class PlayerForms
 {
-    /// <summary>The robot: its model, mover, the gun and rocket launchers it aims with the mouse, its damage receiver and walk.</summary>
-    void BuildRobot(Templates t, Vector3 spawn)
+    /// <summary>The robot in its colours: its model, mover, the gun and rocket launchers it aims with the mouse, its damage receiver and walk.</summary>
+    void BuildRobot(Templates t, Vector3 spawn, RobotRow look)
     {
         var robot = new GameObject("Robot") { Tag = Tags.Player, Layer = Layers.Player };
         robot.Transform.LocalPosition = spawn;
         Robot = robot;
         Players[0] = robot;
         RobotCamera.GetComponent<FollowCamera>()!.Target = robot.Transform;
-        var parts = Models.Robot(robot.Transform, Palette.RobotBlue, Palette.RobotWhite, Palette.RobotDark, Palette.Visor);
+        var parts = Models.Robot(robot.Transform, look.Main, look.Detail, Palette.RobotDark, Palette.Visor);
 
         var mover = robot.AddComponent<CharacterMover>();
         mover.Radius = 0.55f;
@@ -111,6 +112,8 @@ sealed partial class PlayerForms
         var body = hammer.AddComponent<Rigidbody>();
         body.Mass = 2f;
         body.IsKinematic = true;
+        // thrown, it flies straight at the crosshair until it hits something or is called back
+        body.UseGravity = false;
         var box = hammer.AddComponent<BoxCollider>();
         box.Size = new Vector3(0.55f, 0.85f, 0.35f);
         box.Center = new Vector3(0f, 0.25f, 0f);

@@ -4,6 +4,7 @@ using Morphbot.Core;
 using Morphbot.Engine;
 using Morphbot.Gameplay;
 using Morphbot.Missions;
+using Morphbot.Scenes.FrontEnd;
 using Morphbot.Scenes.Kit;
 using static Morphbot.Scenes.Kit.Shapes;
 
@@ -30,12 +31,15 @@ sealed partial class PlayerForms
 
     PlayerForms(Hud hud, GameManager gm) { this.hud = hud; this.gm = gm; }
 
-    /// <summary>Builds the nine forms standing at <paramref name="spawn"/> and wires them to the HUD's control sets.</summary>
-    public static PlayerForms Build(Templates t, Vector3 spawn, GameManager gm, Hud hud)
+    /// <summary>
+    /// Builds the nine forms standing at <paramref name="spawn"/>, the robot in the colours of the robot the
+    /// player chose, and wires them to the HUD's control sets.
+    /// </summary>
+    public static PlayerForms Build(Templates t, Vector3 spawn, GameManager gm, Hud hud, RobotRow robot)
     {
         var f = new PlayerForms(hud, gm);
         f.BuildCameras(spawn);
-        f.BuildRobot(t, spawn);
+        f.BuildRobot(t, spawn, robot);
         f.RobotAbilities();
         f.Players[1] = f.Dino(spawn);
         var fov = f.Cameras[2].GetComponent<CameraFieldOfViewScript>()!;
@@ -105,14 +109,25 @@ sealed partial class PlayerForms
         return dm;
     }
 
-    /// <summary>The victory dance: the robot on its own stage with its own camera.</summary>
-    public static GameObject WinDance()
+    /// <summary>
+    /// The robot the player chose on the selection screen of this mode ("DollSelect1" for the open world,
+    /// "DollSelect" otherwise); a stored number outside the table plays robot 0.
+    /// </summary>
+    public static RobotRow ChosenRobot()
+    {
+        string key = Prefs.GetString(Keys.Mode) == GameModes.OpenWorld ? Keys.DollSelect1 : Keys.DollSelect;
+        int n = Prefs.GetInt(key);
+        return RobotTable.Rows[n >= 0 && n < RobotTable.Rows.Length ? n : 0];
+    }
+
+    /// <summary>The victory dance: the robot, in the player's colours, on its own stage with its own camera.</summary>
+    public static GameObject WinDance(RobotRow robot)
     {
         var stage = new GameObject("WinDance");
         stage.Transform.Position = new Vector3(0f, 0f, -400f);
         Static(stage.Transform, "Stage", PrimitiveShape.Cylinder, new Vector3(0f, 0.1f, 0f), new Vector3(8f, 0.2f, 8f), Palette.Gold);
         var dancer = Node(stage.Transform, "Dancer", new Vector3(0f, 0.2f, 0f));
-        var parts = Models.Robot(dancer.Transform, Palette.RobotBlue, Palette.RobotWhite, Palette.RobotDark, Palette.Visor);
+        var parts = Models.Robot(dancer.Transform, robot.Main, robot.Detail, Palette.RobotDark, Palette.Visor);
         var dance = dancer.AddComponent<DanceMotion>();
         dance.ArmL = parts.ArmL; dance.ArmR = parts.ArmR; dance.Body = parts.Body;
         for (int i = 0; i < 12; i++)
