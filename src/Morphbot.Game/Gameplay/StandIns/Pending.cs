@@ -84,12 +84,3 @@ namespace Morphbot.Missions
         public GameObject speedCameraFront = null!;
     }
 }
-
-namespace Morphbot.FrontEnd
-{
-    /// <summary>Stand-in: the older main menu's return flag.</summary>
-    public class MainMenu : Behaviour
-    {
-        public static bool GamePlayBack;
-    }
-}
