@@ -124,7 +124,8 @@ public class QualitySettingsAdjusterScript : Behaviour
 
     public void UseOriginalResolution()
     {
-        if (Prefs.HasKey(Keys.GotOriginals)) SetResolution((int)screenWidth, (int)screenHeight);
+        if (Prefs.HasKey(Keys.GotOriginals) && SetResolution((int)screenWidth, (int)screenHeight))
+            Log.Info($"Resolution at the native {(int)screenWidth} x {(int)screenHeight}");
     }
 
     public void QualityChange()

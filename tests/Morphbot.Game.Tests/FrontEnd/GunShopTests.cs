@@ -1,112 +1,79 @@
 using Morphbot.Core;
 using Morphbot.Engine;
 using Morphbot.FrontEnd;
+using Morphbot.Scenes.FrontEnd;
+using static Morphbot.Game.Tests.FrontEnd.FrontEndGame;
 
 namespace Morphbot.Game.Tests.FrontEnd;
 
+/// <summary>The older gun shop in the older menu's scene.</summary>
 public class GunShopTests
 {
-    /// <summary>A shop of four guns with its price label, buy button and no-cash note, shown at once.</summary>
-    static gunselection Shop(HeadlessGame game, params int[] prices)
+    static FrontEndGame Shop(IPrefsStore store)
     {
-        gunselection shop = null!;
-        game.Build(() =>
-        {
-            var panel = new GameObject("ShopPanel");
-            panel.SetActive(false);
-            shop = panel.AddComponent<gunselection>();
-            shop.Guns = Enumerable.Range(0, prices.Length).Select(k =>
-            {
-                var g = new GameObject("Gun" + k);
-                g.Transform.SetParent(panel.Transform);
-                return g;
-            }).ToArray();
-            shop.cost = prices.ToArray();
-            shop.gunnames = prices.Select((_, k) => "GUN " + k).ToArray();
-            shop.Damage = prices.Select((_, k) => 0.2f * k).ToArray();
-            shop.specs = [Slider(panel, "Damage"), Slider(panel, "Range"), Slider(panel, "Stability")];
-            shop.guntext = new GameObject("Name").AddComponent<Text>();
-            shop.guncost = new GameObject("Price").AddComponent<Text>();
-            shop.buybutton = new GameObject("Buy");
-            shop.nocash = new GameObject("NoCash");
-            shop.nocash.SetActive(false);
-        });
-        shop.GameObject.SetActive(true);
-        game.Step();
-        return shop;
+        var f = new FrontEndGame(store);
+        f.Game.Load(OldMainMenuScene.Name);
+        f.Game.Step();
+        f.Click("ShopButton");
+        return f;
     }
 
-    static Slider Slider(GameObject parent, string name)
-    {
-        var go = new GameObject(name);
-        go.Transform.SetParent(parent.Transform);
-        return go.AddComponent<Slider>();
-    }
+    static string GunName => Find("GunName").GetComponent<Text>()!.Value;
 
     [Fact]
-    public void TheFirstRunSeedsThePricesOnceAndLaterRunsKeepWhatWasPaid()
+    public void TheFirstVisitSeedsThePricesBrowsingWrapsAndLaterVisitsKeepWhatWasPaid()
     {
         var store = new MemoryPrefsStore();
-        using (var f = new GameFixture(null, store))
+        store.SetInt(Keys.Cash, 500);
+        using (var f = Shop(store))
         {
-            var shop = Shop(f.Game, 0, 500, 1200, 3000);
             Assert.Equal(1, store.GetInt(Keys.FirstTimeShop));
-            Assert.Equal([0, 500, 1200, 3000], Enumerable.Range(0, 4).Select(k => store.GetInt(Keys.CostGun(k))));
-            Assert.True(f.Game.Logged("costgun2 = 1200"));
-            store.SetInt(Keys.Cash, 600);
-            shop.right();
-            shop.buygun();
-            Assert.Equal(100, store.GetInt(Keys.Cash));
+            Assert.Equal(GunTable.Rows.Select(r => r.Price), GunTable.Rows.Select((_, k) => store.GetInt(Keys.CostGun(k))));
+            Assert.True(f.Game.Logged("costgun1 = 500"));
+            f.Click("LeftButton");
+            Assert.Equal(GunTable.Rows[^1].Name, GunName);
+            f.Click("RightButton");
+            Assert.Equal(GunTable.Rows[0].Name, GunName);
+            f.Click("RightButton");
+            f.Click("BuyButton");
         }
-        using (var f = new GameFixture(null, store))
+        using (var f = Shop(store))
         {
-            // new scene prices do not overwrite the seeded ones, and the bought gun stays owned
-            var shop = Shop(f.Game, 0, 999, 999, 999);
-            Assert.Equal([0, 0, 1200, 3000], shop.cost);
-            shop.right();
+            // the shop opens on gun 0, which is owned, so it is the chosen one until another owned gun is shown
+            Assert.Equal(0, store.GetInt(Keys.Gun));
+            f.Click("RightButton");
+            Assert.Equal(0, store.GetInt(Keys.CostGun(1)));
             Assert.Equal(1, store.GetInt(Keys.Gun));
-            Assert.Equal("", shop.guncost!.Value);
+            Assert.False(Shown("BuyButton"));
+            f.Click("RightButton");
+            Assert.Equal(GunTable.Rows[2].Price.ToString(System.Globalization.CultureInfo.InvariantCulture), Find("Price").GetComponent<Text>()!.Value);
+            Assert.Equal(1, store.GetInt(Keys.Gun));
         }
-    }
-
-    [Fact]
-    public void BrowsingWrapsRoundAndChoosesOnlyOwnedGuns()
-    {
-        using var f = new GameFixture(null);
-        var shop = Shop(f.Game, 0, 500, 1200, 0);
-        Assert.Equal(0, f.Game.Prefs.GetInt(Keys.Gun));
-        shop.left();
-        Assert.Equal(3, shop.i);
-        Assert.Equal(3, f.Game.Prefs.GetInt(Keys.Gun));
-        Assert.True(shop.Guns[3].ActiveSelf);
-        Assert.False(shop.Guns[0].ActiveSelf);
-        shop.right();
-        Assert.Equal(0, shop.i);
-        shop.right();
-        // an unowned gun shows its price and the buy button, and leaves the choice alone
-        Assert.Equal("500", shop.guncost!.Value);
-        Assert.True(shop.buybutton!.ActiveSelf);
-        Assert.Equal(0, f.Game.Prefs.GetInt(Keys.Gun));
-        Assert.Equal("GUN 1", shop.guntext!.Value);
-        Assert.Equal(0.2f, shop.specs[0].Value);
     }
 
     [Theory]
-    [InlineData(1200, 1200, true, 0)]
-    [InlineData(1199, 1200, false, 1199)]
-    [InlineData(100, -300, false, 100)]
-    public void BuyingTakesThePriceOnlyWhenTheBalanceCoversIt(int cash, int price, bool bought, int left)
+    [InlineData(500, null, true)]
+    [InlineData(499, null, false)]
+    [InlineData(100, -300, false)]
+    public void BuyingTakesThePriceOnlyWhenTheBalanceCoversIt(int cash, int? storedPrice, bool bought)
     {
-        using var f = new GameFixture(null);
-        var store = f.Game.Prefs;
-        var shop = Shop(f.Game, 0, price);
+        var store = new MemoryPrefsStore();
+        store.SetInt(Keys.FirstTimeShop, 1);
+        for (int k = 0; k < GunTable.Rows.Length; k++) store.SetInt(Keys.CostGun(k), GunTable.Rows[k].Price);
+        if (storedPrice is { } damaged) store.SetInt(Keys.CostGun(1), damaged);
         store.SetInt(Keys.Cash, cash);
-        shop.right();
-        shop.buygun();
-        Assert.Equal(left, store.GetInt(Keys.Cash));
-        Assert.Equal(bought ? 0 : price, store.GetInt(Keys.CostGun(1)));
+        using var f = Shop(store);
+        f.Click("RightButton");
+        f.Click("BuyButton");
+
+        int price = store.GetInt(Keys.CostGun(1));
+        Assert.Equal(bought ? cash - 500 : cash, store.GetInt(Keys.Cash));
+        Assert.Equal(bought ? 0 : storedPrice ?? 500, price);
         Assert.Equal(bought ? 1 : 0, store.GetInt(Keys.Gun));
-        Assert.Equal(!bought && price > 0, shop.nocash!.ActiveSelf);
-        Assert.Equal(!bought && price > 0, f.Game.Logged(gunselection.NotEnoughMoney));
+        // too few coins says so; a damaged negative price is refused with a warning instead
+        bool tooFew = !bought && storedPrice == null;
+        Assert.Equal(tooFew, Shown("NoCash"));
+        Assert.Equal(tooFew, f.Game.Logged(gunselection.NotEnoughMoney));
+        Assert.Equal(storedPrice != null, f.Game.Logged("Gun 1 has a price below zero (-300); it cannot be bought"));
     }
 }

@@ -153,4 +153,22 @@ public class QualityAdjusterTests
         a.AdjustResolution();
         Assert.Equal((1920, 1080), d.Resolution);
     }
+
+    [Fact]
+    public void PlayKeepsTheLoweredResolutionAndTheMainMenuGoesBackToTheNativeOne()
+    {
+        var store = new MemoryPrefsStore();
+        store.SetInt(Keys.ScreenResolutionWidth, 1024);
+        store.SetInt(Keys.ScreenResolutionHeight, 576);
+        store.SetInt(Keys.ScreenResolutionCounter, 2);
+        using var f = new FrontEndGame(store);
+        f.Game.Load(SceneNames.GamePlay);
+        f.Game.Step();
+        Assert.Equal((1024, 576), (Screen.Width, Screen.Height));
+        Assert.Equal(PhysicsStep, Time.FixedDeltaTime);
+        Assert.Equal(2, Obj.FindObjectOfType<QualitySettingsAdjusterScript>()!.counter);
+        f.Game.Load(SceneNames.MainMenu);
+        Assert.Equal((1280, 720), (Screen.Width, Screen.Height));
+        Assert.True(f.Game.Logged("Resolution at the native 1280 x 720"));
+    }
 }
