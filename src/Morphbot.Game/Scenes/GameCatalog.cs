@@ -20,6 +20,7 @@ public static class GameCatalog
         new(SceneNames.CharacterSelction, 4, CharacterSelctionScene.Build),
         new(SceneNames.GamePlayOpenWorld, 5, GamePlayScene.BuildOpenWorld),
         new(Welcome, 6, SplashScenes.BuildWelcome),
+        new(FrontEnd.OldMainMenuScene.Name, 20, FrontEnd.OldMainMenuScene.Build),
     ];
 
     /// <summary>The catalogue of <see cref="Rows"/>; every scene also gets the connectivity watchdog, which lives as long as its scene.</summary>

@@ -2,7 +2,9 @@ using System.Numerics;
 using Morphbot.Behaviours;
 using Morphbot.Core;
 using Morphbot.Engine;
+using Morphbot.FrontEnd;
 using Morphbot.Gameplay;
+using Morphbot.Scenes.FrontEnd;
 using Morphbot.Scenes.GamePlay;
 using Morphbot.Scenes.GamePlay.Forms;
 using Morphbot.Scenes.Kit;
@@ -99,6 +101,7 @@ public static class GamePlayScene
         WireGeneral(general, hud, stations, spawnerGo, pickUpCars);
         WireClock(hud, level);
         WireObjectives(hud);
+        QualityWatch.Add(QualitySettingsAdjusterScript.SceneType.GamePlay);
     }
 
     static void WireRobot(PlayerForms forms, Hud hud)

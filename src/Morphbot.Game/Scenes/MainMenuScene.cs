@@ -26,6 +26,7 @@ public static class MainMenuScene
         new("RateUsButton", "Rate Us", MenuPlace.Footer, new Vector2(300, 80), Key.None, Palette.Secondary, Icons.Star, nameof(MainMenuHandler.RateUs)),
         new("MoreGamesButton", "More Games", MenuPlace.Footer, new Vector2(330, 80), Key.None, Palette.Secondary, Icons.Play, nameof(MainMenuHandler.MoreGames)),
         new("PrivacyButton", "Privacy Policy", MenuPlace.Footer, new Vector2(340, 80), Key.None, Palette.Secondary, null, nameof(MainMenuHandler.PrivacyPolicy)),
+        new("OldMenuButton", "Old Menu", MenuPlace.Footer, new Vector2(300, 80), Key.O, Palette.Secondary, Icons.Home, null),
     ];
 
     public static void Build()
@@ -35,17 +36,8 @@ public static class MainMenuScene
         var (_, _, robotAnimator) = MenuModels.Robot("MenuRobot", new Vector3(5.5f, 0, -2), 200, 1.6f, RobotTable.Skins()[0]);
         robotAnimator.Controller = RobotTable.AnimationSets()[0];
 
-        // the persistent music and sound manager (a copy from an earlier visit keeps playing)
-        var soundGo = new GameObject("MenuSound");
-        var sm = soundGo.AddComponent<SoundManager1>();
-        sm.bgMusic = soundGo.AddComponent<AudioSource>();
-        sm.bgMusic.PlayOnAwake = false;
-        sm.bgMusic.Loop = true;
-        sm.sound = soundGo.AddComponent<AudioSource>();
-        sm.sound.PlayOnAwake = false;
-        sm.soundEffectSource = soundGo;
-        sm.ButtonSound = Sounds.Click;
-        sm.gameplayMusic = SoundManager1.Tracks();
+        MenuKit.MenuSound();
+        QualityWatch.Add(QualitySettingsAdjusterScript.SceneType.MainMenu);
 
         new GameObject(RewardRequest.DispatcherObject);
 
@@ -62,6 +54,7 @@ public static class MainMenuScene
         Ui.Label(main.Transform, "Title", "MORPHBOT", 0, 1, new Vector2(120, -70), new Vector2(900, 170), 140, true, TextAnchor.MiddleLeft, Palette.Gold);
         Ui.Label(main.Transform, "Subtitle", "robot  •  dino  •  seven road machines", 0, 1, new Vector2(124, -235), new Vector2(900, 60), 36, false, TextAnchor.MiddleLeft);
         var mainButtons = MainPanelButtons(main.Transform, menu);
+        mainButtons["OldMenuButton"].OnClick.AddListener(() => { SoundManager1.Click(); Engine.Scenes.Load(OldMainMenuScene.Name); });
 
         // ---- exit confirmation ----
         var exit = Ui.Panel(ct, "ExitPanal", "Quit the game?", new Vector2(900, 460), out var exitCard);

@@ -27,6 +27,7 @@ public static class SplashScenes
         var c = Ui.Canvas("Canvas").Transform;
         var script = new GameObject("SplashScript").AddComponent<SplashScript>();
         script.privacyPolicyLink = Links.PrivacyPolicy;
+        FrontEnd.OldMainMenuScene.OneShotSounds();
 
         var welcome = Ui.Cover(c, "WelcomePanel", Palette.Dim, active: false);
         Ui.Box(welcome.Transform, "Card", 0.5f, 0.5f, Vector2.Zero, new Vector2(1000, 620));

@@ -58,5 +58,6 @@ public class SplashScript : Behaviour
 
     public void LoadScene() => Engine.Scenes.Load(SceneNames.MenuIndex);
 
-    static void Click() => UiClick.Play();
+    // the older sound player's click; without one in the scene the click is skipped
+    static void Click() => SoundManager.Instance!.ButtonClickSound();
 }

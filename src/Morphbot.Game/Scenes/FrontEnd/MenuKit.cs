@@ -90,6 +90,22 @@ static class MenuKit
         return (panel, fill, pct);
     }
 
+    /// <summary>The persistent music and sound manager (a copy from an earlier visit keeps playing and this one goes).</summary>
+    public static SoundManager1 MenuSound()
+    {
+        var soundGo = new GameObject("MenuSound");
+        var sm = soundGo.AddComponent<SoundManager1>();
+        sm.bgMusic = soundGo.AddComponent<AudioSource>();
+        sm.bgMusic.PlayOnAwake = false;
+        sm.bgMusic.Loop = true;
+        sm.sound = soundGo.AddComponent<AudioSource>();
+        sm.sound.PlayOnAwake = false;
+        sm.soundEffectSource = soundGo;
+        sm.ButtonSound = Sounds.Click;
+        sm.gameplayMusic = SoundManager1.Tracks();
+        return sm;
+    }
+
     /// <summary>Clicks and moves from one panel to another (navigation the scene adds between chain panels).</summary>
     public static void GoTo(Button b, GameObject from, GameObject to) => b.OnClick.AddListener(() =>
     {
