@@ -1,6 +1,7 @@
 using System.Globalization;
 using Morphbot.Engine;
 using Morphbot.Gameplay;
+using Morphbot.WeaponKit.Rounds;
 
 namespace Morphbot.WeaponKit.AirCombat;
 
@@ -95,10 +96,9 @@ public class GameUI : Behaviour
     protected override void OnGui(Gui gui)
     {
         if (skin != null) gui.Skin = skin;
-        float w = gui.ScreenWidth, h = gui.ScreenHeight;
         if (Finished)
         {
-            Panel(gui, w, h, won ? "MISSION COMPLETE" : "GAME OVER", resultScore, "Play again  (Enter)", "Main menu  (Esc)", out bool again, out bool menu);
+            RoundPanel.Draw(gui, Logo, won ? "MISSION COMPLETE" : "GAME OVER", resultScore, "Play again  (Enter)", "Main menu  (Esc)", out bool again, out bool menu);
             if (again) PlayAgain();
             else if (menu) MainMenu();
             return;
@@ -107,7 +107,7 @@ public class GameUI : Behaviour
         {
             if (play) play!.Active = false;
             Time.Scale = 0f;
-            Panel(gui, w, h, "Pause", "", "Resume  (Esc)", "Main menu", out bool resume, out bool menu);
+            RoundPanel.Draw(gui, Logo, "Pause", "", "Resume  (Esc)", "Main menu", out bool resume, out bool menu);
             if (resume) Resume();
             else if (menu) MainMenu();
         }
@@ -117,17 +117,6 @@ public class GameUI : Behaviour
             Invoke(nameof(death), 2f);
         }
         Hud();
-    }
-
-    void Panel(Gui gui, float w, float h, string title, string line, string first, string second, out bool pressFirst, out bool pressSecond)
-    {
-        float top = h / 2 - 170;
-        if (Logo != null) gui.DrawTexture(new GuiRect(w / 2 - Logo.Width / 2, top - Logo.Height - 10, 0, 0), Logo);
-        gui.Box(new GuiRect(w / 2 - 220, top, 440, 330));
-        gui.Label(new GuiRect(w / 2 - 200, top + 20, 400, 60), title, Styles.Title);
-        gui.Label(new GuiRect(w / 2 - 200, top + 90, 400, 40), line, Styles.Line);
-        pressFirst = gui.Button(new GuiRect(w / 2 - 150, top + 150, 300, 60), first);
-        pressSecond = gui.Button(new GuiRect(w / 2 - 150, top + 230, 300, 60), second);
     }
 
     void Hud()
@@ -191,11 +180,5 @@ public class GameUI : Behaviour
             shownAmmo = launcher.Ammo;
             ammotext.Value = shownAmmo.ToString(CultureInfo.InvariantCulture);
         }
-    }
-
-    static class Styles
-    {
-        public static readonly GuiStyle Title = new() { FontSize = 44, Bold = true, Alignment = TextAnchor.MiddleCenter };
-        public static readonly GuiStyle Line = new() { FontSize = 26, Alignment = TextAnchor.MiddleCenter };
     }
 }
