@@ -11,24 +11,24 @@ public class QZK_WaypointRider : Behaviour
 {
     public float movementSpeed = 3f;
 
-    [NonSerialized] int _targetWaypoint;
-    [NonSerialized] Transform? _waypoints;
+    [NonSerialized] int targetWaypoint;
+    [NonSerialized] Transform? waypoints;
 
     /// <summary>Index of the child it walks to.</summary>
-    public int TargetWaypoint => _targetWaypoint;
+    public int TargetWaypoint => targetWaypoint;
 
-    protected override void Start() => _waypoints = GameObject.Find("Waypoints")?.Transform;
+    protected override void Start() => waypoints = GameObject.Find("Waypoints")?.Transform;
 
     protected override void FixedUpdate()
     {
-        if (_waypoints == null || !_waypoints || _targetWaypoint >= _waypoints.ChildCount) return;
+        if (waypoints == null || !waypoints || targetWaypoint >= waypoints.ChildCount) return;
         var t = Transform;
-        var target = _waypoints.GetChild(_targetWaypoint).Position;
+        var target = waypoints.GetChild(targetWaypoint).Position;
         var to = target - t.Position;
         if (to.Length() < 0.1f)
         {
-            _targetWaypoint++;
-            if (_targetWaypoint >= _waypoints.ChildCount)
+            targetWaypoint++;
+            if (targetWaypoint >= waypoints.ChildCount)
             {
                 Destroy(GameObject);
                 return;
