@@ -25,6 +25,8 @@ public class QZK_Damage : QZK_DamageBase
     [NonSerialized] QZK_ObjectPool? objPool;
     [NonSerialized] Vector3 prevpos;
     [NonSerialized] bool wentOff;
+    [NonSerialized] List<RaycastHit>? hits;
+    [NonSerialized] List<Collider>? inRange;
 
     protected override void Awake() => objPool = GetComponent<QZK_ObjectPool>();
 
@@ -56,10 +58,11 @@ public class QZK_Damage : QZK_DamageBase
     {
         float d = Vector3.Distance(prevpos, position);
         if (d <= 0) return;
-        var hits = Physics.RaycastAll(position - forward * d, forward, d);
+        var hits = this.hits ??= [];
+        Physics.RaycastAll(position - forward * d, forward, hits, d);
         var ownRoot = Transform.Root;
         var ownerRoot = Owner ? Owner!.Transform.Root : null;
-        for (int i = 0; i < hits.Length; i++)
+        for (int i = 0; i < hits.Count; i++)
         {
             var root = hits[i].Collider.Transform.Root;
             if (root == ownRoot || (ownerRoot != null && root == ownerRoot)) continue;
@@ -94,16 +97,17 @@ public class QZK_Damage : QZK_DamageBase
     public void ExplosionDamage()
     {
         var centre = Transform.Position;
-        var pushed = Physics.OverlapSphere(centre, ExplosionRadius);
-        for (int i = 0; i < pushed.Length; i++)
+        var found = inRange ??= [];
+        Physics.OverlapSphere(centre, ExplosionRadius, found);
+        for (int i = 0; i < found.Count; i++)
         {
-            var body = pushed[i].AttachedRigidbody;
+            var body = found[i].AttachedRigidbody;
             if (body) body!.AddExplosionForce(ExplosionForce, centre, ExplosionRadius, 3f);
         }
-        var hit = Physics.OverlapSphere(centre, DamageRadius);
-        for (int i = 0; i < hit.Length; i++)
+        Physics.OverlapSphere(centre, DamageRadius, found);
+        for (int i = 0; i < found.Count; i++)
         {
-            var go = hit[i].GameObject;
+            var go = found[i].GameObject;
             if (DoDamageCheck(go) && !ReferenceEquals(go, Owner)) SendDamage(go);
         }
     }

@@ -18,6 +18,7 @@ public class QZK_DamageBase : Behaviour
     public List<string> IgnoreTag = [];
 
     [NonSerialized] GameObject? ignoredLauncher, ignoredOwner;
+    [NonSerialized] List<Collider>? ownerColliders;
 
     /// <summary>True when the object's tag is none of <see cref="IgnoreTag"/>.</summary>
     public bool DoDamageCheck(GameObject gob)
@@ -45,8 +46,9 @@ public class QZK_DamageBase : Behaviour
     protected void IgnoreOwner(Collider own)
     {
         if (!Owner) return;
-        var colliders = Owner!.Transform.Root.GameObject.GetComponentsInChildren<Collider>();
-        for (int i = 0; i < colliders.Length; i++)
+        var colliders = ownerColliders ??= [];
+        Owner!.Transform.Root.GameObject.GetComponentsInChildren(colliders);
+        for (int i = 0; i < colliders.Count; i++)
             if (!ReferenceEquals(colliders[i], own)) Physics.IgnoreCollision(own, colliders[i]);
     }
 

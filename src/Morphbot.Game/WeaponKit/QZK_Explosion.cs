@@ -11,14 +11,17 @@ public class QZK_Explosion : Behaviour
     public List<AudioClip> Sounds = [];
     public Vector3 ShakeForce = new(0, 5, 0);
 
+    [NonSerialized] List<Collider>? inRange;
+
     protected override void OnEnable()
     {
         var centre = Transform.Position;
         CameraEffects.Shake(ShakeForce, centre);
-        var colliders = Physics.OverlapSphere(centre, Radius);
+        var colliders = inRange ??= [];
+        Physics.OverlapSphere(centre, Radius, colliders);
         var clip = KitRandom.Pick(Sounds);
         if (clip != null) AudioSource.PlayClipAtPoint(clip, centre);
-        for (int i = 0; i < colliders.Length; i++)
+        for (int i = 0; i < colliders.Count; i++)
         {
             var body = colliders[i].AttachedRigidbody;
             if (body) body!.AddExplosionForce(Force, centre, Radius, 3f);
