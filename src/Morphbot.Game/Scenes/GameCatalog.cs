@@ -20,6 +20,7 @@ public static class GameCatalog
         new(SceneNames.CharacterSelction, 4, CharacterSelctionScene.Build),
         new(SceneNames.GamePlayOpenWorld, 5, GamePlayScene.BuildOpenWorld),
         new(Welcome, 6, SplashScenes.BuildWelcome),
+        new(SceneNames.WeaponKit, 7, WeaponKit.KitRangeScene.Build),
     ];
 
     public static SceneCatalog Create()

@@ -10,6 +10,9 @@ public partial class QZK_WeaponLauncher
     // beyond any lock range: each tag's nearest search starts here
     const float Farther = 2147483648f;
 
+    // the locked target's caption sits over the scene: a dark backing keeps it readable on sky and walls
+    static readonly GuiStyle Caption = new() { FontSize = 20, Alignment = TextAnchor.MiddleLeft, Background = new Color(0.05f, 0.07f, 0.1f, 0.72f) };
+
     [NonSerialized] Vector2 crosshairPos;
     [NonSerialized] Gui? gui;
     // the locked mark's caption, rebuilt only when the target or its whole metres change
@@ -157,7 +160,7 @@ public partial class QZK_WeaponLauncher
         float x = screen.X, y = gui.ScreenHeight - screen.Y;
         var mark = locked ? TargetLockedTexture : TargetLockOnTexture;
         if (mark != null) gui.DrawTexture(new GuiRect(x - mark.Width / 2, y - mark.Height / 2, 0, 0), mark);
-        if (locked) gui.Label(new GuiRect(x + 40, y, 200, 30), LockCaption(aimtarget));
+        if (locked) gui.Label(new GuiRect(x + 40, y, 200, 30), LockCaption(aimtarget), Caption);
     }
 
     string LockCaption(Transform aimtarget)

@@ -5,7 +5,7 @@ using QZKWeaponSystem;
 namespace Morphbot.WeaponKit.Rounds;
 
 /// <summary>
-/// The win and loss of a kit demo: won at <see cref="KillsToWin"/> kills; lost when the player's receiver
+/// The win and loss of a kit demo: won at <see cref="KillsToWin"/> kills (0: free play, never won); lost when the player's receiver
 /// dies or <see cref="EscapesToLose"/> enemies get through. Either way the round stops on a panel that
 /// plays again (Enter) or goes back to <see cref="MenuScene"/> (Esc, which also leaves mid-round).
 /// </summary>
@@ -38,7 +38,7 @@ public class DemoRound : Behaviour
     {
         if (won || lost) return;
         Kills++;
-        if (Kills >= KillsToWin) End(true);
+        if (KillsToWin > 0 && Kills >= KillsToWin) End(true);
     }
 
     public void Escape()
