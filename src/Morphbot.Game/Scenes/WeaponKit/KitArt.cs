@@ -31,6 +31,9 @@ sealed class KitArt
         Physics.IgnoreLayerCollision(Layers.PlayerShot, Layers.PlayerShot);
         Physics.IgnoreLayerCollision(Layers.EnemyShot, Layers.EnemyShot);
         Physics.IgnoreLayerCollision(Layers.PlayerShot, Layers.EnemyShot);
+        // no one's shots hurt their own side
+        Physics.IgnoreLayerCollision(Layers.EnemyShot, Layers.Enemy);
+        Physics.IgnoreLayerCollision(Layers.PlayerShot, Layers.Player);
         for (int l = 0; l < 32; l++)
             if (l != Layers.Ground) Physics.IgnoreLayerCollision(Layers.Debris, l);
 

@@ -21,6 +21,7 @@ public class QZK_BuyMenu : Behaviour
     [NonSerialized] string moneyText = "", scoreText = "";
 
     static readonly GuiStyle Corner = new() { FontSize = 25, Alignment = TextAnchor.UpperRight };
+    [NonSerialized] GuiStyle? shopButton;
 
     public int Selected => indexSelected;
 
@@ -65,7 +66,7 @@ public class QZK_BuyMenu : Behaviour
         var pointer = gui.PointerTopLeft;
         if (indexSelected >= 0 && Towers[indexSelected]) gui.Label(new GuiRect(pointer.X, pointer.Y, 200, 50), Towers[indexSelected]!.Name);
         for (int i = 0; i < Towers.Count; i++)
-            if (Towers[i] && gui.Button(new GuiRect(20, 20 + 35 * i, 150, 30), captions[i])) Select(i);
+            if (Towers[i] && gui.Button(new GuiRect(20, 20 + 35 * i, 150, 30), captions[i], shopButton ??= new GuiStyle(gui.Skin.Button) { FontSize = 14 })) Select(i);
         if (Money != shownMoney) { shownMoney = Money; moneyText = Money.ToString(CultureInfo.InvariantCulture) + " $"; }
         if (Score != shownScore) { shownScore = Score; scoreText = Score.ToString(CultureInfo.InvariantCulture) + " Kills"; }
         gui.Label(new GuiRect(gui.ScreenWidth - 300, 20, 250, 50), moneyText, Corner);

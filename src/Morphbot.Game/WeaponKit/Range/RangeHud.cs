@@ -6,28 +6,27 @@ using QZKWeaponSystem;
 namespace Morphbot.WeaponKit.Range;
 
 /// <summary>
-/// The kit scenes' weapon read-out: the current gun's name, its ammunition or reload, and the kills of
-/// the round. It also shows only the first gun when the scene starts.
+/// The kit scenes' read-out: the current gun's name, its ammunition or reload, the kills of the round (of
+/// the kills that win it) and the player's armour. With a fire bridge it shows only the first gun when the scene starts.
 /// </summary>
 public class RangeHud : Behaviour
 {
     public GunHandle? handle;
     public QZK_WeaponController? weapons;
-    public Text? weaponText, ammoText, killsText;
+    public Text? weaponText, ammoText, killsText, armourText;
+    /// <summary>The player's receiver, whose hit points the armour line shows.</summary>
+    public QZK_DamageManager? player;
     /// <summary>Highlights behind the gun buttons, one per gun.</summary>
     public List<GameObject> selected = [];
 
     [NonSerialized] bool picked;
-    [NonSerialized] int shownGun = -1, shownAmmo = int.MinValue, shownReload = -1, shownKills = -1;
+    [NonSerialized] int shownGun = -1, shownAmmo = int.MinValue, shownReload = -1, shownKills = -1, shownArmour = int.MinValue;
 
     protected override void Update()
     {
+        ShowRound();
         if (!weapons) return;
-        if (!picked && handle && handle!.weapon)
-        {
-            picked = true;
-            handle.CurrentWeapon(0);
-        }
+        if (!picked) ShowFirstGun();
         var gun = weapons!.GetCurrentWeapon();
         if (gun == null) return;
         if (weapons.CurrentWeapon != shownGun)
@@ -38,12 +37,50 @@ public class RangeHud : Behaviour
             shownAmmo = int.MinValue;
         }
         if (ammoText != null) ShowAmmo(gun);
-        int kills = DemoRound.Instance ? DemoRound.Instance!.Kills : 0;
+    }
+
+    // the fire bridge shows only the first gun's object; a controller that hides unused guns shows only its current one's renderers
+    void ShowFirstGun()
+    {
+        if (handle)
+        {
+            if (!handle!.weapon) return;
+            handle.CurrentWeapon(0);
+        }
+        else if (weapons!.HideNoUse)
+        {
+            var list = weapons.WeaponLists;
+            for (int i = 0; i < list.Length; i++)
+                if (list[i]) weapons.HideWeapon(list[i]!.GameObject, i == weapons.CurrentWeapon);
+        }
+        picked = true;
+    }
+
+    void ShowRound()
+    {
+        var round = DemoRound.Instance;
+        int kills = round ? round!.Kills : 0;
         if (killsText != null && kills != shownKills)
         {
             shownKills = kills;
-            killsText.Value = "Kills " + kills.ToString(CultureInfo.InvariantCulture);
+            var text = "Kills " + kills.ToString(CultureInfo.InvariantCulture);
+            if (round && round!.KillsToWin > 0) text += " / " + round.KillsToWin.ToString(CultureInfo.InvariantCulture);
+            killsText.Value = text;
         }
+        if (armourText == null) return;
+        if (player == null)
+        {
+            // no armour: the line counts the enemies that got through, when that can lose the round
+            int through = round && round!.EscapesToLose > 0 ? round.Escapes : -1;
+            if (through < 0 || through == shownArmour) return;
+            shownArmour = through;
+            armourText.Value = "Got through " + through.ToString(CultureInfo.InvariantCulture) + " / " + round!.EscapesToLose.ToString(CultureInfo.InvariantCulture);
+            return;
+        }
+        int armour = player ? Math.Max(0, player.HP) : 0;
+        if (armour == shownArmour) return;
+        shownArmour = armour;
+        armourText.Value = "Armour " + armour.ToString(CultureInfo.InvariantCulture);
     }
 
     void ShowAmmo(QZK_WeaponLauncher gun)
