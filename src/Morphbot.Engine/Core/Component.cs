@@ -30,5 +30,6 @@ public abstract class Component : Obj
     public T? GetComponentInParent<T>() where T : class => GameObject.GetComponentInParent<T>();
     public bool TryGetComponent<T>(out T component) where T : class => GameObject.TryGetComponent(out component);
     public void SendMessage(string method, object? arg = null) => GameObject.SendMessage(method, arg);
+    public void SendMessage<T>(string method, T arg) where T : struct => GameObject.SendMessage(method, arg);
     public void BroadcastMessage(string method, object? arg = null) => GameObject.BroadcastMessage(method, arg);
 }

@@ -122,6 +122,13 @@ public sealed class GameObject : Obj
         return list.ToArray();
     }
 
+    /// <summary>Fills <paramref name="results"/> (cleared first) without allocating: for look-ups repeated often.</summary>
+    public void GetComponentsInChildren<T>(List<T> results, bool includeInactive = false) where T : class
+    {
+        results.Clear();
+        CollectInChildren(results, includeInactive);
+    }
+
     internal void CollectInChildren<T>(List<T> list, bool includeInactive) where T : class
     {
         if (!includeInactive && !ActiveInHierarchy) return;
@@ -147,6 +154,14 @@ public sealed class GameObject : Obj
     /// accepts the argument (or that has no parameter when there is no argument). No receiver: nothing.
     /// </summary>
     public void SendMessage(string method, object? arg = null) => Messages.Send(this, method, arg, false);
+
+    /// <summary>As <see cref="SendMessage(string, object?)"/> with a value argument, without allocating.</summary>
+    public void SendMessage<T>(string method, T arg) where T : struct
+    {
+        // a nullable argument goes the plain way: a null one looks for methods without a parameter
+        if (Nullable.GetUnderlyingType(typeof(T)) != null) Messages.Send(this, method, arg, false);
+        else Messages.Send(this, method, arg);
+    }
 
     /// <summary>As <see cref="SendMessage"/>, on this object and all its active children.</summary>
     public void BroadcastMessage(string method, object? arg = null) => Messages.Send(this, method, arg, true);

@@ -20,4 +20,19 @@ internal static class Messages
         for (int i = 0; i < ch.Count; i++)
             if (ch[i].GameObject.ActiveInHierarchy) Send(ch[i].GameObject, method, arg, true);
     }
+
+    /// <summary>As <see cref="Send"/> with a value argument, which is neither boxed nor put in an array: a message sent many times a frame allocates nothing.</summary>
+    public static void Send<T>(GameObject go, string method, T arg) where T : struct
+    {
+        if (go.destroyed) return;
+        var comps = go.components;
+        for (int i = 0; i < comps.Count; i++)
+        {
+            if (comps[i] is not Behaviour b || b.destroyed || !b.Enabled) continue;
+            var call = ValueMessages<T>.Find(b.GetType(), method);
+            if (call == null) continue;
+            try { call(b, arg); }
+            catch (Exception e) { b.Report(e, method); }
+        }
+    }
 }

@@ -51,6 +51,13 @@ public static class Physics
     public static RaycastHit[] RaycastAll(Ray ray, float maxDistance = float.PositiveInfinity, int layerMask = DefaultRaycastLayers) =>
         System.RaycastAll(ray.Origin, ray.Direction, maxDistance, layerMask);
 
+    /// <summary>Every hit along the ray into <paramref name="results"/> (cleared first), nearest first: allocates nothing.</summary>
+    public static int RaycastAll(Vector3 origin, Vector3 direction, List<RaycastHit> results, float maxDistance = float.PositiveInfinity, int layerMask = DefaultRaycastLayers)
+    {
+        System.RaycastAll(origin, direction, maxDistance, layerMask, results);
+        return results.Count;
+    }
+
     /// <summary>The first collider a sphere meets moving along the ray; those it overlaps at the start are not hit.</summary>
     public static bool SphereCast(Vector3 origin, float radius, Vector3 direction, out RaycastHit hit, float maxDistance = float.PositiveInfinity, int layerMask = DefaultRaycastLayers) =>
         System.SphereCast(origin, radius, direction, out hit, maxDistance, layerMask);
@@ -58,6 +65,13 @@ public static class Physics
     /// <summary>Every collider touching the sphere (several per object when it has several).</summary>
     public static Collider[] OverlapSphere(Vector3 position, float radius, int layerMask = AllLayers) =>
         System.OverlapSphere(position, radius, layerMask);
+
+    /// <summary>Every collider touching the sphere into <paramref name="results"/> (cleared first): allocates nothing.</summary>
+    public static int OverlapSphere(Vector3 position, float radius, List<Collider> results, int layerMask = AllLayers)
+    {
+        System.OverlapSphere(position, radius, layerMask, results);
+        return results.Count;
+    }
 
     /// <summary>No contacts (solid or trigger) between the two colliders until undone.</summary>
     public static void IgnoreCollision(Collider a, Collider b, bool ignore = true)

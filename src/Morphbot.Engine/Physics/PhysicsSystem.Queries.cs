@@ -52,14 +52,21 @@ internal sealed partial class PhysicsSystem
 
     internal RaycastHit[] RaycastAll(Vector3 origin, Vector3 direction, float maxDistance, int layerMask)
     {
+        RaycastAll(origin, direction, maxDistance, layerMask, hitBuffer);
+        return hitBuffer.Count == 0 ? [] : hitBuffer.ToArray();
+    }
+
+    /// <summary>Every hit along the ray into <paramref name="results"/> (cleared first), nearest first.</summary>
+    internal void RaycastAll(Vector3 origin, Vector3 direction, float maxDistance, int layerMask, List<RaycastHit> results)
+    {
+        results.Clear();
         float len = direction.Length();
-        if (len < 1e-9f || !(maxDistance > 0f)) return [];
+        if (len < 1e-9f || !(maxDistance > 0f)) return;
         queryMask = layerMask; querySkipTriggers = false; queryExcludeBody = null;
         JVector o = origin, d = direction / len;
         float limit = Limit(maxDistance);
         candidates.Clear();
         world.DynamicTree.Query(candidates, in o, in d);
-        hitBuffer.Clear();
         for (int i = 0; i < candidates.Count; i++)
         {
             if (!Accept(candidates[i])) continue;
@@ -67,11 +74,10 @@ internal sealed partial class PhysicsSystem
             if (!s.RayCast(in o, in d, out var normal, out var lambda)) continue;
             if ((lambda <= 0f && normal.LengthSquared() == 0f) || lambda > limit) continue;
             var h = new RaycastHit { Collider = s.Owner, Point = origin + (Vector3)d * lambda, Normal = normal, Distance = lambda };
-            int at = hitBuffer.Count;
-            while (at > 0 && hitBuffer[at - 1].Distance > lambda) at--;
-            hitBuffer.Insert(at, h);
+            int at = results.Count;
+            while (at > 0 && results[at - 1].Distance > lambda) at--;
+            results.Insert(at, h);
         }
-        return hitBuffer.ToArray();
     }
 
     internal bool SphereCast(Vector3 origin, float radius, Vector3 direction, out RaycastHit hit, float maxDistance, int layerMask,
@@ -93,14 +99,21 @@ internal sealed partial class PhysicsSystem
 
     internal Collider[] OverlapSphere(Vector3 centre, float radius, int layerMask)
     {
-        if (!(radius >= 0f)) return [];
+        OverlapSphere(centre, radius, layerMask, overlapBuffer);
+        return overlapBuffer.Count == 0 ? [] : overlapBuffer.ToArray();
+    }
+
+    /// <summary>Every collider touching the sphere into <paramref name="results"/> (cleared first).</summary>
+    internal void OverlapSphere(Vector3 centre, float radius, int layerMask, List<Collider> results)
+    {
+        results.Clear();
+        if (!(radius >= 0f)) return;
         queryMask = layerMask; querySkipTriggers = false; queryExcludeBody = null;
         var r = new JVector(radius);
         JVector c = centre;
         var box = new JBoundingBox(c - r, c + r);
         candidates.Clear();
         world.DynamicTree.Query(candidates, in box);
-        overlapBuffer.Clear();
         var sphere = SupportPrimitives.CreateSphere(MathF.Max(radius, 1e-5f));
         var identity = JQuaternion.Identity;
         for (int i = 0; i < candidates.Count; i++)
@@ -110,8 +123,7 @@ internal sealed partial class PhysicsSystem
             var body = s.RigidBody;
             JQuaternion q = body.Orientation;
             JVector p = body.Position;
-            if (NarrowPhase.Overlap(sphere, s, identity, q, c, p)) overlapBuffer.Add(s.Owner);
+            if (NarrowPhase.Overlap(sphere, s, identity, q, c, p)) results.Add(s.Owner);
         }
-        return overlapBuffer.ToArray();
     }
 }

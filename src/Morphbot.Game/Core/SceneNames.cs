@@ -12,4 +12,15 @@ public static class SceneNames
     public const string GamePlay = "02-GamePlay";
     public const string GamePlayOpenWorld = "Game_Play_OpenWorld";
     public const string MainmenuXYZ = "Mainmenu_XYZ";
+    public const string Classic = "Classic";
+    public const string Modern = "Modern";
+    public const string Invasion = "Invasion";
+    public const string KitMenu = "Menu";
+    public const string Demo1 = "Demo1";
+    public const string Demo2 = "Demo2";
+    public const string Demo3 = "Demo3";
+    public const string Demo2D = "Demo2D";
+    public const string TowerDefence = "TD";
+    /// <summary>The weapon kit's firing range.</summary>
+    public const string WeaponKit = "WeaponKit";
 }

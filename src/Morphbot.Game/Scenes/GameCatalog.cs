@@ -20,6 +20,13 @@ public static class GameCatalog
         new(SceneNames.CharacterSelction, 4, CharacterSelctionScene.Build),
         new(SceneNames.GamePlayOpenWorld, 5, GamePlayScene.BuildOpenWorld),
         new(Welcome, 6, SplashScenes.BuildWelcome),
+        new(SceneNames.WeaponKit, 7, WeaponKit.KitRangeScene.Build),
+        new(SceneNames.KitMenu, 8, WeaponKit.KitMenuScene.Build),
+        new(SceneNames.Demo1, 9, WeaponKit.Demo1Scene.Build),
+        new(SceneNames.Demo2, 10, WeaponKit.Demo2Scene.Build),
+        new(SceneNames.Demo3, 11, WeaponKit.Demo3Scene.Build),
+        new(SceneNames.Demo2D, 12, WeaponKit.Demo2DScene.Build),
+        new(SceneNames.TowerDefence, 13, WeaponKit.TowerDefenceScene.Build),
         new(FrontEnd.OldMainMenuScene.Name, 20, FrontEnd.OldMainMenuScene.Build),
     ];
 

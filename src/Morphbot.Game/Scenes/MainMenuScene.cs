@@ -24,7 +24,7 @@ public static class MainMenuScene
         new("PassButton", "Robo Pass", MenuPlace.Column, new Vector2(520, 96), Key.None, Palette.Button, Icons.Star, null),
         new("ExitButton", "Exit", MenuPlace.Column, new Vector2(520, 88), Key.Escape, Palette.Secondary, Icons.Close, nameof(MainMenuHandler.ExitState)),
         new("RateUsButton", "Rate Us", MenuPlace.Footer, new Vector2(300, 80), Key.None, Palette.Secondary, Icons.Star, nameof(MainMenuHandler.RateUs)),
-        new("MoreGamesButton", "More Games", MenuPlace.Footer, new Vector2(330, 80), Key.None, Palette.Secondary, Icons.Play, nameof(MainMenuHandler.MoreGames)),
+        new("MoreGamesButton", "More Games", MenuPlace.Footer, new Vector2(330, 80), Key.None, Palette.Secondary, Icons.Play, null),
         new("PrivacyButton", "Privacy Policy", MenuPlace.Footer, new Vector2(340, 80), Key.None, Palette.Secondary, null, nameof(MainMenuHandler.PrivacyPolicy)),
         new("OldMenuButton", "Old Menu", MenuPlace.Footer, new Vector2(300, 80), Key.O, Palette.Secondary, Icons.Home, null),
     ];
@@ -159,6 +159,7 @@ public static class MainMenuScene
         Grant(MenuKit.TallButton(shopCard, "FreeCoinsButton", "+100", Icons.Play, new Vector2(0, -40), new Vector2(380, 260), info: "watch an ad"), 3, menu);
         Grant(MenuKit.TallButton(shopCard, "DoubleCoinsButton", "2x coins", Icons.Play, new Vector2(430, -40), new Vector2(380, 260), color: Palette.Orange, info: "watch an ad"), 2, menu);
         mainButtons["ShopButton"].OnClick.AddListener(() => shop.SetActive(true));
+        WeaponKit.MoreGamesPanel.Build(ct, menu, main, mainButtons["MoreGamesButton"]);
         var shopClose = MenuKit.Back(shopCard, "Close", Icons.Close);
         shopClose.OnClick.AddListener(() => shop.SetActive(false));
         shopClose.OnClick.AddCall(menu, nameof(MainMenuHandler.ShopCross));

@@ -97,6 +97,29 @@ public class ObjectTests
     }
 
     [Fact]
+    public void ValueMessagesReachTheirReceiversWithoutGarbage()
+    {
+        using var game = new HeadlessGame();
+        var go = new GameObject("a");
+        var taker = go.AddComponent<HitTaker>();
+        var other = go.AddComponent<HitTaker>();
+        go.SendMessage("TakeHit", new Hit(3));
+        Assert.Equal((3, 3), (taker.Taken, other.Taken));
+        // a wider parameter takes the value boxed
+        go.SendMessage("Hear", new Hit(4));
+        Assert.Equal(new Hit(4), taker.Heard);
+        // a failing receiver is logged and the next one still hears the message
+        go.SendMessage("Fail", new Hit(5));
+        Assert.Equal(2, game.Log.Count(l => l.Level == LogLevel.Error && l.Text.Contains("no 5")));
+        long bytes = Allocations.Least(() =>
+        {
+            for (int i = 0; i < 100; i++) go.SendMessage("TakeHit", new Hit(1));
+        });
+        Assert.Equal(0, bytes);
+        Assert.True(taker.Taken > 100);
+    }
+
+    [Fact]
     public void KeptObjectsSurviveSceneLoadsAndOthersGo()
     {
         var catalog = new SceneCatalog().Add("a", 0, () => new GameObject("in-a")).Add("b", 1, () => new GameObject("in-b"));

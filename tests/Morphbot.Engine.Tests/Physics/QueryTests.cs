@@ -83,6 +83,28 @@ public class QueryTests
     }
 
     [Fact]
+    public void QueriesIntoAListFindWhatTheArraysFindAndAllocateNothing()
+    {
+        using var game = new HeadlessGame();
+        for (int i = 1; i <= 4; i++) World.Box("b" + i, new Vector3(0, 0, i * 3), Vector3.One);
+        var hits = new List<RaycastHit>();
+        var colliders = new List<Collider>();
+        Assert.Equal(4, P.RaycastAll(Vector3.Zero, Vector3.UnitZ, hits, 20f));
+        Assert.Equal(P.RaycastAll(Vector3.Zero, Vector3.UnitZ, 20f).Select(h => h.Collider), hits.Select(h => h.Collider));
+        Assert.Equal(2, P.OverlapSphere(new Vector3(0, 0, 4.5f), 1.2f, colliders));
+        Assert.Equal(P.OverlapSphere(new Vector3(0, 0, 4.5f), 1.2f), colliders);
+        long bytes = Allocations.Least(() =>
+        {
+            for (int i = 0; i < 50; i++)
+            {
+                P.RaycastAll(Vector3.Zero, Vector3.UnitZ, hits, 20f);
+                P.OverlapSphere(new Vector3(0, 0, 4.5f), 1.2f, colliders);
+            }
+        });
+        Assert.Equal(0, bytes);
+    }
+
+    [Fact]
     public void SettingATransformMovesItsBody()
     {
         using var game = new HeadlessGame();

@@ -1,0 +1,3 @@
+namespace Morphbot.WeaponKit.AirCombat;
+
+public enum AIState { Idle, Patrol, Attacking, TurnPosition }

@@ -1,0 +1,6 @@
+using Morphbot.Engine;
+
+namespace Morphbot.WeaponKit.AirCombat;
+
+/// <summary>Marks an AI plane.</summary>
+public class Plane_AI : Behaviour { }

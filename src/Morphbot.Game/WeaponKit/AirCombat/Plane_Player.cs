@@ -1,0 +1,6 @@
+using Morphbot.Engine;
+
+namespace Morphbot.WeaponKit.AirCombat;
+
+/// <summary>Marks the player's plane.</summary>
+public class Plane_Player : Behaviour { }
