@@ -7,8 +7,8 @@ namespace Zelmora;
 /// <summary>
 /// The moments the reward features keep ("sign_up_time", "next_reward_time", "DailyBonus"): the device's
 /// local clock (replaceable in tests), stored in the invariant round-trip form so that a change of the
-/// device's language never makes a stored moment unreadable. A text that does not read back counts as
-/// a missing key.
+/// device's language never makes a stored moment unreadable or misread. Any other text (a culture's own
+/// date form, damage) counts as a missing key.
 /// </summary>
 public static class RewardClock
 {
@@ -24,7 +24,7 @@ public static class RewardClock
         moment = default;
         var text = Prefs.GetString(key);
         return !string.IsNullOrEmpty(text)
-            && DateTime.TryParse(text, CultureInfo.InvariantCulture, DateTimeStyles.RoundtripKind, out moment);
+            && DateTime.TryParseExact(text, "o", CultureInfo.InvariantCulture, DateTimeStyles.RoundtripKind, out moment);
     }
 
     /// <summary>Whole 24-hour periods from one moment to a later one, truncated toward zero (negative when it is earlier).</summary>
