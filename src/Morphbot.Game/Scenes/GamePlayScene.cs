@@ -3,6 +3,7 @@ using Morphbot.Behaviours;
 using Morphbot.Core;
 using Morphbot.Engine;
 using Morphbot.Gameplay;
+using Morphbot.Scenes.FrontEnd;
 using Morphbot.Scenes.GamePlay;
 using Morphbot.Scenes.GamePlay.Forms;
 using Morphbot.Scenes.Kit;
@@ -58,6 +59,8 @@ public static class GamePlayScene
         var finalObject = new GameObject("DeliveryFinal", manager.Transform);
         finalObject.SetActive(false);
         managerWaves.remote = finalObject;
+        // wins and kills count for the menu's quests
+        RewardTables.QuestTable();
 
         var hud = Hud.Build(gm, general, intro, level);
         var forms = PlayerForms.Build(templates, Spawn, gm, hud);

@@ -14,7 +14,8 @@ public class SoundController : Behaviour
 
     [NonSerialized] public AudioSource[] audioSourceSlots = [];
     [NonSerialized] public int audioSlotIndex = -1;
-    [NonSerialized] Dictionary<string, AudioClip> _soundsMap = new();
+    /// <summary>Clip by name, built when it wakes.</summary>
+    [NonSerialized] public Dictionary<string, AudioClip> _soundsMap = new();
 
     protected override void Awake()
     {

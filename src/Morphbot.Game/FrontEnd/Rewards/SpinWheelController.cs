@@ -38,6 +38,8 @@ public class SpinWheelController : Behaviour
     public Text? ResultCount;
     /// <summary>The button that asks for a spin; locked while a spin or its popup runs, so no watched video is lost.</summary>
     public Button? SpinButton;
+    /// <summary>The window's close button; locked while the wheel turns, so a spin always lands and pays.</summary>
+    public Button? CloseButton;
 
     [NonSerialized] public bool _isStarted;
     [NonSerialized] public float _startAngle, _endAngle;
@@ -192,5 +194,6 @@ public class SpinWheelController : Behaviour
     void RefreshSpinButton()
     {
         if (SpinButton) SpinButton!.Interactable = !_isStarted && !_showingResult && rewards.Length > 0;
+        if (CloseButton) CloseButton!.Interactable = !_isStarted;
     }
 }

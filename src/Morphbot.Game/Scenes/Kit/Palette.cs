@@ -12,6 +12,8 @@ public static class Palette
     // ---- screens ----
     /// <summary>Rounded dark translucent panels and cards.</summary>
     public static readonly Color Panel = new(0.08f, 0.1f, 0.16f, 0.84f);
+    /// <summary>Cards of windows that may open over another window (the rewards), so nothing shows through.</summary>
+    public static readonly Color SolidPanel = new(0.08f, 0.1f, 0.16f, 1f);
     /// <summary>The screen under a panel, dimmed.</summary>
     public static readonly Color Dim = new(0f, 0f, 0f, 0.4f);
     /// <summary>Tracks, badges and backgrounds behind counters.</summary>

@@ -59,7 +59,6 @@ public class CalendarTests
     public void AReturningPlayerClaimsEveryReachedDayNewestFirstEachPaidOnce()
     {
         using var rig = new RewardsRig(Evening);
-        rig.Game.Prefs.SetInt(Keys.Cash, 1000);
         rig.Now = Evening.AddHours(72.5);
         rig.Calendar.ApplyValues();
         Assert.Equal([true, true, true, true, false, false, false], rig.Cells.Select(c => c.GreenPanel!.ActiveSelf));
@@ -67,9 +66,8 @@ public class CalendarTests
         Assert.True(rig.Cells[3].Glow!.ActiveSelf);
         Assert.False(rig.Cells[2].Glow!.ActiveSelf);
 
-        // no main menu in this scene: the claim pays all the same
         rig.Calendar.OnClickClaimButton();
-        Assert.Equal(1000 + DayCoins[3], rig.Cash);
+        Assert.Equal(DayCoins[3], rig.Earned);
         Assert.Equal(1, rig.Game.Prefs.GetInt(Keys.RewardClaimed(4)));
         Assert.True(rig.Cells[3].TickMark!.ActiveSelf);
         Assert.Equal(Color.White, rig.Cells[3].DayPanel!.Color);
@@ -81,14 +79,14 @@ public class CalendarTests
         Assert.Equal(1, rig.Plays("collection"));
 
         rig.Calendar.OnClickClaimButton();
-        Assert.Equal(1000 + DayCoins[3] + DayCoins[2], rig.Cash);
+        Assert.Equal(DayCoins[3] + DayCoins[2], rig.Earned);
         Assert.Equal(2, rig.Quests.GetQuestValue(0));
 
         // a cell already claimed: only the button sound
         DailyRewardItem.selectedItem = rig.Cells[3];
         int clicks = rig.Plays(SoundBank.Click.Name);
         rig.Calendar.OnClickClaimButton();
-        Assert.Equal(1000 + DayCoins[3] + DayCoins[2], rig.Cash);
+        Assert.Equal(DayCoins[3] + DayCoins[2], rig.Earned);
         Assert.Equal(clicks + 1, rig.Plays(SoundBank.Click.Name));
     }
 
@@ -128,7 +126,7 @@ public class CalendarTests
         Assert.True(later.Calendar.GameObject.ActiveSelf);
         Assert.Same(later.Cells[1], DailyRewardItem.selectedItem);
         later.Calendar.OnClickClaimButton();
-        Assert.Equal(DayCoins[0] + DayCoins[1], later.Cash);
+        Assert.Equal(DayCoins[0] + DayCoins[1], later.Game.Prefs.GetInt(Keys.Cash) - 3 * 100); // and the menu's 100 a start
     }
 
     [Theory]
@@ -157,7 +155,7 @@ public class CalendarTests
         rig.Now = Evening.AddDays(2);
 
         rig.Hub.OnClickResetDailyRewardsButton();
-        Assert.Equal(DayCoins[0], rig.Cash);
+        Assert.Equal(DayCoins[0], rig.Earned);
         Assert.Equal(1, prefs.GetInt(Keys.Sound));
         Assert.Equal(1, prefs.GetInt(Keys.ConsentAd));
         Assert.Equal(1, prefs.GetInt(Keys.LevelWon(3)));
@@ -178,8 +176,10 @@ public class CalendarTests
     [Fact]
     public void OnlyTheCommonPrefixOfRecordsAndCellsIsFilled()
     {
-        using var rig = new RewardsRig(Evening, tweak: r => r.Calendar.rewards = r.Calendar.rewards.Take(3).ToArray());
+        using var rig = new RewardsRig(Evening);
+        rig.Calendar.rewards = rig.Calendar.rewards.Take(3).ToArray();
+        foreach (var c in rig.Cells) c.CountText!.Value = "";
         rig.Calendar.ApplyValues();
-        Assert.Equal(["100", "150", "200", "", "", "", ""], rig.Cells.Select(c => c.CountText!.Value));
+        Assert.Equal(["100", "200", "300", "", "", "", ""], rig.Cells.Select(c => c.CountText!.Value));
     }
 }

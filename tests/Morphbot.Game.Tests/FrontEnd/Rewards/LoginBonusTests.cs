@@ -22,7 +22,7 @@ public class LoginBonusTests
 
         rig.Bonus.ClaimButton();
         rig.Bonus.ClaimButton();
-        Assert.Equal(BonusGold[0], rig.Cash);
+        Assert.Equal(BonusGold[0], rig.Earned);
         Assert.Equal(1, rig.Game.Prefs.GetInt(Keys.BonusDay));
         Assert.Equal(RewardClock.Text(Claim), rig.Game.Prefs.GetString(Keys.DailyBonus));
         Assert.True(rig.Bonus.claimed[0].ActiveSelf);
@@ -43,7 +43,7 @@ public class LoginBonusTests
         using var next = new RewardsRig(Claim.AddHours(2), prefs);
         Assert.True(Open(next));
         next.Bonus.ClaimButton();
-        Assert.Equal(BonusGold[0], next.Cash);
+        Assert.Equal(BonusGold[0], next.Earned);
     }
 
     [Theory]
@@ -66,7 +66,7 @@ public class LoginBonusTests
         Assert.Equal(paidDay, prefs.GetInt(Keys.BonusDay));
 
         rig.Bonus.ClaimButton();
-        Assert.Equal(opens ? BonusGold[paidDay] : 0, rig.Cash);
+        Assert.Equal(opens ? BonusGold[paidDay] : 0, rig.Earned);
     }
 
     [Fact]
@@ -79,7 +79,7 @@ public class LoginBonusTests
         using (var rig = new RewardsRig(Claim.AddHours(30), prefs))
         {
             rig.Bonus.ClaimButton();
-            Assert.Equal(BonusGold[6], rig.Cash);
+            Assert.Equal(BonusGold[6], rig.Earned);
             Assert.Equal(1, prefs.GetInt(Keys.BonusComplete));
             Assert.Equal(6, prefs.GetInt(Keys.BonusDay));
         }
@@ -89,7 +89,7 @@ public class LoginBonusTests
         Assert.All(later.Bonus.claimed, m => Assert.True(m.ActiveSelf));
         Assert.False(later.Bonus.claimButton!.Interactable);
         later.Bonus.ClaimButton();
-        Assert.Equal(BonusGold[6], later.Cash);
+        Assert.Equal(0, later.Earned);
     }
 
     [Fact]

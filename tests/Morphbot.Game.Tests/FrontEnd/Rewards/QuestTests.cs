@@ -21,11 +21,11 @@ public class QuestTests
     public void QuestsOfOneGoalAdvanceTogetherUpToTheirTargets()
     {
         using var rig = OpenQuests();
-        for (int i = 0; i < 7; i++) rig.Quests.OnAchieveQuestGoal(Goal.DESTROY_ENEMY);
-        Assert.Equal(5, rig.Quests.GetQuestValue(1)); // held at its target
-        Assert.Equal(7, rig.Quests.GetQuestValue(2));
+        for (int i = 0; i < 12; i++) rig.Quests.OnAchieveQuestGoal(Goal.DESTROY_ENEMY);
+        Assert.Equal(10, rig.Quests.GetQuestValue(2)); // held at its target
+        Assert.Equal(12, rig.Quests.GetQuestValue(3));
         Assert.Equal(0, rig.Quests.GetQuestValue(0));
-        Assert.Equal(0, rig.Quests.GetQuestValue(3));
+        Assert.Equal(0, rig.Quests.GetQuestValue(1));
     }
 
     [Fact]
@@ -60,16 +60,15 @@ public class QuestTests
     public void AFinishedQuestPaysItsCoinsOnceAndShowsClaimed()
     {
         using var rig = OpenQuests();
-        rig.Game.Prefs.SetInt(Keys.Cash, 40);
-        for (int i = 0; i < 5; i++) rig.Quests.OnAchieveQuestGoal(Goal.DESTROY_ENEMY);
+        for (int i = 0; i < 10; i++) rig.Quests.OnAchieveQuestGoal(Goal.DESTROY_ENEMY);
         rig.QuestList._LoadItemsList();
-        var row = Row(rig, 1);
+        var row = Row(rig, 2);
 
         row.OnClickClaimButton();
         row.OnClickClaimButton();
-        Assert.Equal(40 + 300, rig.Cash);
-        Assert.True(rig.Quests.IsQuestClaimed(1));
-        Assert.Equal("x300", rig.QuestList.RewardClaimingCount!.Value);
+        Assert.Equal(1000, rig.Earned);
+        Assert.True(rig.Quests.IsQuestClaimed(2));
+        Assert.Equal("x1000", rig.QuestList.RewardClaimingCount!.Value);
         Assert.True(row.ClaimedLabel!.ActiveSelf);
         Assert.Equal(row.ClaimedColor, row.BG!.Color);
         Assert.False(row.GoButton!.ActiveSelf);
@@ -85,15 +84,15 @@ public class QuestTests
     public void UnfinishedQuestsAndRewardsOtherThanCoinsPayNothing()
     {
         using var rig = OpenQuests();
+        rig.Quests.quests[1].rewards.type = QuestManager.RewardItem.Type.GEM; // gems: shown, held nowhere
         rig.Quests.OnAchieveQuestGoal(Goal.DESTROY_ENEMY);
-        rig.Quests.OnAchieveQuestGoal(Goal.COMPLETE_MISSION);
-        rig.Quests.OnAchieveQuestGoal(Goal.COMPLETE_MISSION);
+        for (int i = 0; i < 3; i++) rig.Quests.OnAchieveQuestGoal(Goal.COMPLETE_MISSION);
         rig.QuestList._LoadItemsList();
+        Row(rig, 2).OnClickClaimButton();
         Row(rig, 1).OnClickClaimButton();
-        Row(rig, 3).OnClickClaimButton(); // gems: shown, not held anywhere
-        Assert.Equal(0, rig.Cash);
-        Assert.False(rig.Quests.IsQuestClaimed(1));
-        Assert.True(rig.Quests.IsQuestClaimed(3));
+        Assert.Equal(0, rig.Earned);
+        Assert.False(rig.Quests.IsQuestClaimed(2));
+        Assert.True(rig.Quests.IsQuestClaimed(1));
     }
 
     [Fact]
@@ -109,7 +108,7 @@ public class QuestTests
         Assert.All(first, r => Assert.True(r!.GameObject.ActiveSelf));
 
         rig.Game.Advance(0.2f); // the height refit
-        Assert.Equal(4 * 120 + 3 * 10, list.GetComponent<RectTransform>()!.SizeDelta.Y);
+        Assert.Equal(4 * 140 + 3 * 18, list.GetComponent<RectTransform>()!.SizeDelta.Y);
     }
 
     [Fact]
@@ -125,10 +124,10 @@ public class QuestTests
     [Fact]
     public void ACalendarClaimWithoutAQuestTableWarnsAndStillPays()
     {
-        using var rig = new RewardsRig(Evening, tweak: r => { r.Quests.GameObject.SetActive(false); });
+        using var rig = new RewardsRig(Evening);
         QuestManager.instance = null;
         rig.Calendar.OnClickClaimButton();
-        Assert.Equal(DayCoins[0], rig.Cash);
+        Assert.Equal(DayCoins[0], rig.Earned);
         Assert.True(rig.Game.Logged("QuestManager.instance is NULL. Did you add QuestManager to the scene?"));
     }
 }

@@ -8,7 +8,8 @@ public class SpinWheelTests
 {
     static RewardsRig OpenWheel(Action<RewardsRig>? tweak = null)
     {
-        var rig = new RewardsRig(Evening, tweak: tweak);
+        var rig = new RewardsRig(Evening);
+        tweak?.Invoke(rig);
         rig.Hub.OnClickSpinwheelButton();
         rig.Game.Step();
         return rig;
@@ -35,12 +36,12 @@ public class SpinWheelTests
         rig.Game.Advance(6.1f);
         Assert.False(rig.Wheel._isStarted);
         Assert.Equal(225f, rig.Wheel.Wheel!.LocalEulerAngles.Z, 2); // −4455° at rest
-        Assert.Equal(SegmentCoins[3], rig.Cash);
+        Assert.Equal(SegmentCoins[3], rig.Earned);
         if (popup) Assert.Equal("x" + SegmentCoins[3], rig.Wheel.ResultCount!.Value);
         Assert.Equal(1, rig.Plays("spin_win"));
 
         rig.Game.Advance(3.4f);
-        Assert.Equal(SegmentCoins[3], rig.Cash);
+        Assert.Equal(SegmentCoins[3], rig.Earned);
         Assert.False(rig.Wheel.GameObject.ActiveSelf);
         Assert.True(rig.MenuPanel.ActiveSelf);
     }
@@ -56,8 +57,8 @@ public class SpinWheelTests
         rig.Wheel.TurnWheel();
         Assert.Equal(end, rig.Wheel._endAngle);
 
-        rig.Game.Advance(9.1f);
-        Assert.Equal(SegmentCoins[segment], rig.Cash);
+        Assert.True(rig.Game.StepUntil(() => !rig.Wheel._isStarted, 9.1f));
+        Assert.Equal(SegmentCoins[segment], rig.Earned);
         Assert.False(rig.Wheel.SpinButton!.Interactable); // the popup still shows
         rig.Game.Advance(3.4f);
         rig.Hub.OnClickSpinwheelButton();
@@ -80,7 +81,7 @@ public class SpinWheelTests
         rig.Wheel.StartSpin(5, 10, 5f);
         rig.Game.Advance(5.1f);
         Assert.False(rig.Wheel._isStarted);
-        Assert.Equal(SegmentCoins[5], rig.Cash);
+        Assert.Equal(SegmentCoins[5], rig.Earned);
         Assert.Equal(135f, rig.Wheel.Wheel!.LocalEulerAngles.Z, 2);
     }
 
@@ -105,8 +106,9 @@ public class SpinWheelTests
         // a spin so long that the wheel stands where it is put, a hair from its start
         void Turn(float z) { rig.Wheel._startAngle = z; rig.Wheel._endAngle = z - 1e5f; rig.Wheel._currentRotationTime = 0; }
 
-        Turn(0);
-        rig.Game.Step(); // peg 0 under the needle
+        // peg k sits 22.5° + k × 45° counter-clockwise of the needle while the wheel is at 0
+        Turn(-22.5f);
+        rig.Game.Step();
         Assert.True(rig.Needle._rotationStarted);
         Assert.Same(rig.Pegs[0], rig.Needle._lastCollider);
         Assert.Equal(1, rig.Plays("spin_tuk"));
@@ -115,12 +117,12 @@ public class SpinWheelTests
         Assert.False(rig.Needle._rotationStarted); // up and back down again
         Assert.Equal(0f, rig.Needle.Transform.LocalEulerAngles.Z, 2);
 
-        Turn(20); rig.Game.Step();
-        Turn(0); rig.Game.Step(); // the same peg again
+        Turn(0); rig.Game.Step();
+        Turn(-22.5f); rig.Game.Step(); // the same peg again
         Assert.Equal(1, rig.Plays("spin_tuk"));
         Assert.False(rig.Needle._rotationStarted);
 
-        Turn(-45); rig.Game.Step(); // the next peg
+        Turn(-67.5f); rig.Game.Step(); // the next peg
         Assert.Same(rig.Pegs[1], rig.Needle._lastCollider);
         Assert.Equal(2, rig.Plays("spin_tuk"));
         rig.Game.Step(4);
