@@ -1,5 +1,4 @@
 using System.Collections;
-using System.Globalization;
 using Morphbot.Core;
 using Morphbot.Engine;
 using Morphbot.FrontEnd;
@@ -21,8 +20,6 @@ public class DailyRewardsWindow : Behaviour
         /// <summary>1-based day number.</summary>
         public int day;
     }
-
-    public const float ResultSeconds = 3.3f;
 
     public GameObject? ResultPanel;
     public Image? ResultIcon;
@@ -126,18 +123,10 @@ public class DailyRewardsWindow : Behaviour
 
     IEnumerator _ShowResult(int resultIndex)
     {
-        if (ResultPanel)
-        {
-            ResultPanel!.SetActive(true);
-            if (resultIndex >= 0 && resultIndex < rewards.Length)
-            {
-                if (ResultIcon) ResultIcon!.Sprite = rewards[resultIndex].icon;
-                if (ResultCount) ResultCount!.Value = "x" + rewards[resultIndex].count.ToString(CultureInfo.InvariantCulture);
-            }
-            var animator = ResultPanel.GetComponent<Animator>();
-            if (animator) animator!.Play("clip");
-        }
-        yield return Wait.Seconds(ResultSeconds);
+        if (resultIndex >= 0 && resultIndex < rewards.Length)
+            ResultPopup.Show(ResultPanel, ResultIcon, ResultCount, rewards[resultIndex].icon, rewards[resultIndex].count);
+        else if (ResultPanel) ResultPanel!.SetActive(true);
+        yield return Wait.Seconds(ResultPopup.Seconds);
         HideResult();
         Close();
     }

@@ -58,26 +58,26 @@ public class Main : Behaviour
 
     public void ShowDailyRewardsWindow(bool isTrue)
     {
-        if (!DailyRewardsWindow) return;
-        DailyRewardsWindow!.GameObject.SetActive(isTrue);
-        if (isTrue) DailyRewardsWindow.ApplyValues();
-        else ShowMainMenu(true);
+        if (Switch(DailyRewardsWindow, isTrue)) DailyRewardsWindow!.ApplyValues();
     }
 
     public void ShowQuestWindow(bool isTrue)
     {
-        if (!QuestWindow) return;
-        QuestWindow!.GameObject.SetActive(isTrue);
-        if (isTrue) QuestWindow._LoadItemsList();
-        else ShowMainMenu(true);
+        if (Switch(QuestWindow, isTrue)) QuestWindow!._LoadItemsList();
     }
 
     public void ShowSpinWheelWindow(bool isTrue)
     {
-        if (!SpinWheelWindow) return;
-        SpinWheelWindow!.GameObject.SetActive(isTrue);
-        if (isTrue) SpinWheelWindow.ApplyValues();
-        else ShowMainMenu(true);
+        if (Switch(SpinWheelWindow, isTrue)) SpinWheelWindow!.ApplyValues();
+    }
+
+    /// <summary>Switches a window that is set; a hidden one shows the menu panel. True when it was shown.</summary>
+    bool Switch(Behaviour? window, bool isTrue)
+    {
+        if (!window) return false;
+        window!.GameObject.SetActive(isTrue);
+        if (!isTrue) ShowMainMenu(true);
+        return isTrue;
     }
 
     public void ShowMainMenu(bool isTrue)

@@ -1,5 +1,4 @@
 using System.Collections;
-using System.Globalization;
 using Morphbot.Engine;
 using Morphbot.FrontEnd;
 
@@ -11,8 +10,6 @@ namespace Zelmora;
 /// </summary>
 public class QuestWindow : Behaviour
 {
-    public const float ResultSeconds = 3.3f;
-
     public static QuestWindow? instance;
 
     public QuestItem? QuestItemPrefab;
@@ -77,15 +74,8 @@ public class QuestWindow : Behaviour
 
     IEnumerator _ShowRewardClaiming(QuestManager.RewardItem? reward)
     {
-        if (RewardClaimingPanel && reward != null)
-        {
-            RewardClaimingPanel!.SetActive(true);
-            if (RewardClaimingIcon) RewardClaimingIcon!.Sprite = reward.icon;
-            if (RewardClaimingCount) RewardClaimingCount!.Value = "x" + reward.count.ToString(CultureInfo.InvariantCulture);
-            var animator = RewardClaimingPanel.GetComponent<Animator>();
-            if (animator) animator!.Play("clip");
-        }
-        yield return Wait.Seconds(ResultSeconds);
+        if (reward != null) ResultPopup.Show(RewardClaimingPanel, RewardClaimingIcon, RewardClaimingCount, reward.icon, reward.count);
+        yield return Wait.Seconds(ResultPopup.Seconds);
         HideRewardClaiming();
         Log.Info("Reward claimed. You can do your own logic here!");
     }

@@ -22,8 +22,6 @@ public class SpinWheelController : Behaviour
         public int count;
     }
 
-    public const float ResultSeconds = 3.3f;
-
     public static SpinWheelController? ins;
 
     public RewardItem[] rewards = [];
@@ -144,19 +142,10 @@ public class SpinWheelController : Behaviour
     IEnumerator _ShowResult(int resultIndex)
     {
         int n = rewards.Length;
-        if (ResultPanel)
-        {
-            ResultPanel!.SetActive(true);
-            int k = n > 0 ? resultIndex % n : -1;
-            if (k >= 0 && k < n)
-            {
-                if (ResultIcon) ResultIcon!.Sprite = rewards[k].icon;
-                if (ResultCount) ResultCount!.Value = "x" + rewards[k].count.ToString(CultureInfo.InvariantCulture);
-            }
-            var animator = ResultPanel.GetComponent<Animator>();
-            if (animator) animator!.Play("clip");
-        }
-        yield return Wait.Seconds(ResultSeconds);
+        int k = n > 0 ? resultIndex % n : -1;
+        if (k >= 0) ResultPopup.Show(ResultPanel, ResultIcon, ResultCount, rewards[k].icon, rewards[k].count);
+        else if (ResultPanel) ResultPanel!.SetActive(true);
+        yield return Wait.Seconds(ResultPopup.Seconds);
         HideResult();
         Close();
     }

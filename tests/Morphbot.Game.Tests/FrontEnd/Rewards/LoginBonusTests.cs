@@ -9,6 +9,16 @@ public class LoginBonusTests
 {
     static readonly DateTime Claim = new(2025, 3, 10, 20, 0, 0);
 
+    /// <summary>A returning player on a streak day, last claimed at <see cref="Claim"/>.</summary>
+    static MemoryPrefsStore Streak(int day)
+    {
+        var prefs = new MemoryPrefsStore();
+        prefs.SetInt(Keys.FirstTime, 1);
+        prefs.SetInt(Keys.BonusDay, day);
+        prefs.SetString(Keys.DailyBonus, RewardClock.Text(Claim));
+        return prefs;
+    }
+
     static bool Open(RewardsRig rig) => rig.Bonus.thisPanel!.ActiveSelf && rig.Bonus.rewardsPanel!.ActiveSelf;
 
     [Fact]
@@ -55,10 +65,7 @@ public class LoginBonusTests
     [InlineData(-30, false, 3)]     // clock moved back
     public void AClaimOpens24HoursAfterTheLastAndAGapOf48RestartsTheStreak(double hours, bool opens, int paidDay)
     {
-        var prefs = new MemoryPrefsStore();
-        prefs.SetInt(Keys.FirstTime, 1);
-        prefs.SetInt(Keys.BonusDay, 3);
-        prefs.SetString(Keys.DailyBonus, RewardClock.Text(Claim));
+        var prefs = Streak(3);
         using var rig = new RewardsRig(Claim.AddHours(hours), prefs);
         Assert.Equal(opens, Open(rig));
         Assert.Equal(opens, rig.Bonus.rewardTime);
@@ -72,10 +79,7 @@ public class LoginBonusTests
     [Fact]
     public void TheSeventhClaimFinishesTheBonusForGood()
     {
-        var prefs = new MemoryPrefsStore();
-        prefs.SetInt(Keys.FirstTime, 1);
-        prefs.SetInt(Keys.BonusDay, 6);
-        prefs.SetString(Keys.DailyBonus, RewardClock.Text(Claim));
+        var prefs = Streak(6);
         using (var rig = new RewardsRig(Claim.AddHours(30), prefs))
         {
             rig.Bonus.ClaimButton();
@@ -95,10 +99,7 @@ public class LoginBonusTests
     [Fact]
     public void TheMenuButtonShowsTheDaysWithoutOpeningAClaimEarly()
     {
-        var prefs = new MemoryPrefsStore();
-        prefs.SetInt(Keys.FirstTime, 1);
-        prefs.SetInt(Keys.BonusDay, 2);
-        prefs.SetString(Keys.DailyBonus, RewardClock.Text(Claim));
+        var prefs = Streak(2);
         using var rig = new RewardsRig(Claim.AddHours(5), prefs);
         rig.Bonus.ShowPanel();
         Assert.True(Open(rig));
