@@ -119,6 +119,8 @@ public class DamageManager : Behaviour
             Invoke(nameof(SpawnAgain), 10f);
             return;
         }
+        // every enemy brought down counts for the menu's quests
+        Zelmora.QuestManager.Achieve(Zelmora.QuestManager.QuestGoals.DESTROY_ENEMY);
         if (CompareTag(Tags.Extra))
         {
             EnemyCounter.Instance!.ExtraEnemyDeathCounter();

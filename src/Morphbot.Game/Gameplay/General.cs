@@ -189,6 +189,7 @@ public partial class General : Behaviour
     public void Success()
     {
         if (!TakeStep(true, ref successDone)) return;
+        Zelmora.QuestManager.Achieve(Zelmora.QuestManager.QuestGoals.COMPLETE_MISSION);
         Guard.Run(() =>
         {
             var mode = Prefs.GetString(Keys.Mode);

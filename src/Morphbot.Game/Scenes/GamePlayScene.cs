@@ -74,6 +74,8 @@ public static class GamePlayScene
         var finalObject = new GameObject("DeliveryFinal", manager.Transform);
         finalObject.SetActive(false);
         managerWaves.remote = finalObject;
+        // wins and kills count for the menu's quests
+        RewardTables.QuestTable();
 
         var hud = Hud.Build(gm, general, intro, level);
         var robot = PlayerForms.ChosenRobot();

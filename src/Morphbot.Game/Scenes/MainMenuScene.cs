@@ -27,6 +27,10 @@ public static class MainMenuScene
         new("MoreGamesButton", "More Games", MenuPlace.Footer, new Vector2(330, 80), Key.None, Palette.Secondary, Icons.Play, null),
         new("PrivacyButton", "Privacy Policy", MenuPlace.Footer, new Vector2(340, 80), Key.None, Palette.Secondary, null, nameof(MainMenuHandler.PrivacyPolicy)),
         new("OldMenuButton", "Old Menu", MenuPlace.Footer, new Vector2(300, 80), Key.O, Palette.Secondary, Icons.Home, null),
+        new(RewardsMenu.DailyRewardsButton, "Daily Rewards", MenuPlace.Side, new Vector2(440, 130), Key.D, Palette.Ability, Icons.Clock, null),
+        new(RewardsMenu.SpinWheelButton, "Spin Wheel", MenuPlace.Side, new Vector2(440, 100), Key.W, Palette.Change, Sprites.Ring, null),
+        new(RewardsMenu.QuestsButton, "Quests", MenuPlace.Side, new Vector2(440, 100), Key.Q, Palette.Button, Icons.Target, null),
+        new(RewardsMenu.DailyBonusButton, "Daily Bonus", MenuPlace.Side, new Vector2(440, 100), Key.B, Palette.Alt, Icons.Star, null),
     ];
 
     public static void Build()
@@ -171,6 +175,9 @@ public static class MainMenuScene
         prefsNotice.notice = notice;
         prefsNotice.message = noticeText;
 
+        // ---- the rewards: calendar, wheel, quests and the login bonus ----
+        RewardsMenu.Build(ct, main, mainButtons);
+
         // ---- loading panels (they cover everything, so the chain takes no more presses) ----
         var (loading, fill, pct) = MenuKit.LoadingPanel(ct, "LoadingPanal", "Loading...");
         var (loadingNoAd, fill1, pct1) = MenuKit.LoadingPanel(ct, "LoadingPanalwithoutAd", "Loading...");
@@ -222,7 +229,7 @@ public static class MainMenuScene
         var column = Ui.Box(main, "Buttons", 0, 1, new Vector2(120, -300), new Vector2(620, columnHeight), Palette.Panel, 36).Transform;
 
         var buttons = new Dictionary<string, Button>();
-        float down = Padding, across = 120;
+        float down = Padding, across = 120, side = 150;
         foreach (var row in MainButtons)
         {
             Button b;
@@ -230,6 +237,11 @@ public static class MainMenuScene
             {
                 b = Ui.Button(column, row.Name, row.Label, 0.5f, 1, new Vector2(0, -down), row.Size, row.Key, row.Color, row.Icon);
                 down += row.Size.Y + Gap;
+            }
+            else if (row.Place == MenuPlace.Side)
+            {
+                b = Ui.Button(main, row.Name, row.Label, 1, 1, new Vector2(-40, -side), row.Size, row.Key, row.Color, row.Icon);
+                side += row.Size.Y + Gap;
             }
             else
             {

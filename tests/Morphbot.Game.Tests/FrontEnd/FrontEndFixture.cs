@@ -1,3 +1,4 @@
+using Morphbot.Core;
 using Morphbot.Engine;
 using Morphbot.FrontEnd;
 using Morphbot.Platform;
@@ -14,7 +15,21 @@ sealed class FrontEndGame : IDisposable
     public FrontEndGame(IPrefsStore? prefs = null)
     {
         GameFixture.ResetGameStatics();
+        prefs ??= new MemoryPrefsStore();
+        RewardsSeen(prefs);
         Game = new HeadlessGame(GameCatalog.Create(), prefs);
+    }
+
+    /// <summary>
+    /// A player who has had today's calendar reward and login bonus: the menu opens on its main panel
+    /// instead of the reward popups of a first start (keys a test set itself are kept).
+    /// </summary>
+    static void RewardsSeen(IPrefsStore prefs)
+    {
+        const string Later = "2999-01-01T00:00:00.0000000";
+        if (!prefs.HasKey(Keys.NextRewardTime)) prefs.SetString(Keys.NextRewardTime, Later);
+        if (!prefs.HasKey(Keys.DailyBonus)) prefs.SetString(Keys.DailyBonus, Later);
+        if (!prefs.HasKey(Keys.FirstTime)) prefs.SetInt(Keys.FirstTime, 1);
     }
 
     /// <summary>A switch object holding the two menu shortcuts, kept alive across loads and never fetching.</summary>

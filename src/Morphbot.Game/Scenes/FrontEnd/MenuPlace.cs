@@ -1,4 +1,4 @@
 namespace Morphbot.Scenes.FrontEnd;
 
-/// <summary>Where a button of the main panel stands: in the column under the title, or in the row along the bottom.</summary>
-enum MenuPlace { Column, Footer }
+/// <summary>Where a button of the main panel stands: in the column under the title, in the row along the bottom, or down the right side under the coins.</summary>
+enum MenuPlace { Column, Footer, Side }

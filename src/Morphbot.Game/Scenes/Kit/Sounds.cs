@@ -9,7 +9,7 @@ namespace Morphbot.Scenes.Kit;
 public static class Sounds
 {
     const int Rate = 22050;
-    static AudioClip? enemyShot, rocket, hit, nitro, whoosh, menuMusic, playMusic;
+    static AudioClip? enemyShot, rocket, hit, nitro, whoosh, menuMusic, playMusic, collect, wheelTick, wheelWin;
 
     public static AudioClip Click => SoundBank.Click;
     public static AudioClip Tick => SoundBank.Tick;
@@ -32,6 +32,11 @@ public static class Sounds
 
     /// <summary>The hammer's whoosh as it leaves the hand.</summary>
     public static AudioClip Whoosh => whoosh ??= ClipFactory.Noise("whoosh", 0.35f, 0.4f, 6f, 0.8f, 3);
+
+    /// <summary>The reward windows' clips, looked up by these names: a calendar claim, a peg under the wheel's needle, a win.</summary>
+    public static AudioClip Collect => collect ??= ClipFactory.Mix("collection", (SoundBank.Coin, 0f), (ClipFactory.Tone("collection bell", 1320f, 0.25f, Waveform.Sine, 0.3f), 0.08f));
+    public static AudioClip WheelTick => wheelTick ??= ClipFactory.Tone("spin_tuk", 1800f, 0.03f, Waveform.Square, 0.25f, 0.001f, 0.02f);
+    public static AudioClip WheelWin => wheelWin ??= ClipFactory.Mix("spin_win", (SoundBank.Success, 0f), (SoundBank.Coin, 0.3f));
 
     /// <summary>A calm looping tune for menus (C major, 84 beats a minute, eight bars).</summary>
     public static AudioClip MenuMusic => menuMusic ??= MakeMenuMusic();
