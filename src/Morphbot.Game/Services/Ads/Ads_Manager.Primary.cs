@@ -245,9 +245,6 @@ public partial class Ads_Manager
         Primary.Interstitials.Load(LovinInterstitial);
     }
 
-    /// <summary>Seconds to wait before the next load after this many failures in a row: 2, 4 ... 64.</summary>
-    public static float RetryDelay(int failures) => MathF.Pow(2, Math.Min(6, failures));
-
     void OnInterstitialLoaded(string unit, AdInfo info)
     {
         if (unit != LovinInterstitial) return;
@@ -258,8 +255,7 @@ public partial class Ads_Manager
     void OnInterstitialLoadFailed(string unit, AdError error)
     {
         if (unit != LovinInterstitial) return;
-        interstitialRetryAttempt++;
-        Invoke(nameof(LoadInterstitial), RetryDelay(interstitialRetryAttempt));
+        RetryLater(ref interstitialRetryAttempt, nameof(LoadInterstitial));
         Log.Info("Interstitial failed to load with error code: " + error.Code);
     }
 
@@ -347,8 +343,7 @@ public partial class Ads_Manager
     void OnRewardedLoadFailed(string unit, AdError error)
     {
         if (unit != LovinRewarded) return;
-        rewardedRetryAttempt++;
-        Invoke(nameof(LoadRewardedVideo), RetryDelay(rewardedRetryAttempt));
+        RetryLater(ref rewardedRetryAttempt, nameof(LoadRewardedVideo));
         Log.Info("Rewarded ad failed to load with error code: " + error.Code);
     }
 
@@ -456,16 +451,6 @@ public partial class Ads_Manager
 
     void OnAppOpenLoaded(string unit, AdInfo info)
     {
-        if (unit != LovinAppOpen || !firstOpen) return;
-        firstOpen = false;
-        Log.Info("FirstOpen AppOpen Ad Loaded");
-        if (Engine.Scenes.Active.BuildIndex != 0)
-        {
-            Log.Info("Not First Scene -> AppOpen Will Not Show");
-            return;
-        }
-        if (!Switch(static r => r.FirstAppOpen)) return;
-        Log.Info("Showing AppOpen On First Scene");
-        ShowAppOpen();
+        if (unit == LovinAppOpen && FirstAppOpenLoaded("FirstOpen AppOpen Ad Loaded", "Not First Scene -> AppOpen Will Not Show")) ShowAppOpen();
     }
 }

@@ -379,17 +379,7 @@ public partial class Ads_Manager
         switch (slot)
         {
             case 1:
-                if (!firstOpen) return;
-                firstOpen = false;
-                Log.Info("FirstOpen AppOpen Ad");
-                if (Engine.Scenes.Active.BuildIndex != 0)
-                {
-                    Log.Info("Not First Scene -> Ad Will Not Show");
-                    return;
-                }
-                if (!Switch(static r => r.FirstAppOpen)) return;
-                Log.Info("Showing AppOpen On First Scene");
-                ShowAdmobAppOpenAd();
+                if (FirstAppOpenLoaded("FirstOpen AppOpen Ad", "Not First Scene -> Ad Will Not Show")) ShowAdmobAppOpenAd();
                 break;
             case 2:
                 if (!firstOpen2) return;

@@ -162,41 +162,63 @@ public partial class Ads_Manager : Behaviour, IAdsStartup, IInterstitialAds
         if ((now - TimeForAppOpenAds).TotalSeconds <= 10) return;
         TimeForAppOpenAds = now;
         if (!Switch(static r => r.InGameAppOpen)) return;
-        if (!isAdmobAppOpen)
-        {
-            ShowAppOpen();
-            return;
-        }
-        ShowAdmobAppOpenAd();
-        if (!Switch(static r => r.InGameAppOpen2)) return;
-        ShowAdmobAppOpenAd2();
-        if (Switch(static r => r.InGameAppOpen3)) ShowAdmobAppOpenAd3();
+        // on return, slot 3 needs slot 2's switch as well
+        bool second = Switch(static r => r.InGameAppOpen2);
+        ShowAppOpens(second, second && Switch(static r => r.InGameAppOpen3));
     }
 
     /// <summary>The app-open ad after a primary interstitial or rewarded video has closed.</summary>
     public void ShowAppOpenAd2()
     {
         if (!Switch(static r => r.InGameAppOpen)) return;
-        if (!isAdmobAppOpen)
-        {
-            ShowAppOpen();
-            return;
-        }
-        ShowAdmobAppOpenAd();
-        if (Switch(static r => r.InGameAppOpen2)) ShowAdmobAppOpenAd2();
-        if (Switch(static r => r.InGameAppOpen3)) ShowAdmobAppOpenAd3();
+        ShowAppOpens(Switch(static r => r.InGameAppOpen2), Switch(static r => r.InGameAppOpen3));
     }
 
     /// <summary>An app-open ad right before an interstitial of either SDK, when "OpenAdBeforeInter" is on.</summary>
     void AppOpenBeforeInterstitial()
     {
-        if (!Switch(static r => r.OpenAdBeforeInter)) return;
+        if (Switch(static r => r.OpenAdBeforeInter)) ShowAppOpens(Switch(static r => r.OpenAdBeforeInter2), false);
+    }
+
+    /// <summary>The primary app-open ad, or (when the secondary SDK serves them) slot 1 and the slots asked for.</summary>
+    void ShowAppOpens(bool slot2, bool slot3)
+    {
         if (!isAdmobAppOpen)
         {
             ShowAppOpen();
             return;
         }
         ShowAdmobAppOpenAd();
-        if (Switch(static r => r.OpenAdBeforeInter2)) ShowAdmobAppOpenAd2();
+        if (slot2) ShowAdmobAppOpenAd2();
+        if (slot3) ShowAdmobAppOpenAd3();
     }
+
+    /// <summary>
+    /// The first app-open load of the run (primary, or secondary slot 1): it ends the wait for it and says
+    /// whether to show the ad, which happens only in the first scene with "FirstAppOpen" on.
+    /// </summary>
+    bool FirstAppOpenLoaded(string loadedLine, string notFirstSceneLine)
+    {
+        if (!firstOpen) return false;
+        firstOpen = false;
+        Log.Info(loadedLine);
+        if (Engine.Scenes.Active.BuildIndex != 0)
+        {
+            Log.Info(notFirstSceneLine);
+            return false;
+        }
+        if (!Switch(static r => r.FirstAppOpen)) return false;
+        Log.Info("Showing AppOpen On First Scene");
+        return true;
+    }
+
+    /// <summary>Counts a failed load and calls the load again by name after the back-off.</summary>
+    void RetryLater(ref int failures, string load)
+    {
+        failures++;
+        Invoke(load, RetryDelay(failures));
+    }
+
+    /// <summary>Seconds to wait before the next load after this many failures in a row: 2, 4 ... 64.</summary>
+    public static float RetryDelay(int failures) => MathF.Pow(2, Math.Min(6, failures));
 }
