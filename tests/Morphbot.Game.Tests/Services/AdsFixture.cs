@@ -80,8 +80,11 @@ public abstract class AdsFixture : GameFixture
         m.LovinInterstitial = Inter; m.LovinRewarded = Rewarded; m.LovinAppOpen = AppOpen;
         m.ADMOB_ID = new AdmobId
         {
-            ADMOB_BANNER_AD_ID = AdmobBanner, ADMOB_INTERTITIAL_AD_ID = AdmobInter,
-            ADMOB_AppOpen_AD_ID = AdmobOpen1, ADMOB_AppOpen_AD_ID2 = AdmobOpen2, ADMOB_AppOpen_AD_ID3 = AdmobOpen3,
+            ADMOB_BANNER_AD_ID = AdmobBanner,
+            ADMOB_INTERTITIAL_AD_ID = AdmobInter,
+            ADMOB_AppOpen_AD_ID = AdmobOpen1,
+            ADMOB_AppOpen_AD_ID2 = AdmobOpen2,
+            ADMOB_AppOpen_AD_ID3 = AdmobOpen3,
         };
         notice = new GameObject("NoAdLoaded", go.Transform);
         notice.SetActive(false);

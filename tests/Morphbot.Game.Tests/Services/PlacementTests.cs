@@ -153,7 +153,7 @@ public class PlacementTests : AdsFixture
             for (int i = 0; i < icons; i++)
             {
                 var icon = new GameObject("Icon" + i, go.Transform).AddComponent<Image>();
-                icon.Sprite = Sprite.Named(Sprites.Car);
+                icon.Sprite = Sprite.Named(Morphbot.Scenes.Kit.Icons.Car);
                 icon.Color = new Color(i / 10f, 0, 0, 1);
                 widget.icons.Add(icon);
                 widget.gameurls.Add($"https://example.com/game{i}");
