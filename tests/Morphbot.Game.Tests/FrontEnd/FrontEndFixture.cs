@@ -1,3 +1,4 @@
+using Morphbot.Core;
 using Morphbot.Engine;
 using Morphbot.FrontEnd;
 using Morphbot.Platform;
@@ -36,6 +37,15 @@ sealed class FrontEndGame : IDisposable
     public string Scene => Engine.Scenes.Active.Name;
 
     public FrontEndGame Load(string scene) { Game.Load(scene); Game.Step(); return this; }
+
+    /// <summary>From build index 0: accepts the consent screen and waits for the main menu.</summary>
+    public void StartUp()
+    {
+        Game.Load(0);
+        Game.Step();
+        Click("OkButton");
+        Xunit.Assert.True(Game.StepUntil(() => Scene == SceneNames.MainMenu, 12));
+    }
 
     /// <summary>The active object of that name.</summary>
     public static GameObject Find(string name) => GameObject.Find(name) ?? throw new Xunit.Sdk.XunitException($"no active object '{name}'");
