@@ -3,6 +3,7 @@ using Morphbot.Behaviours;
 using Morphbot.Core;
 using Morphbot.Engine;
 using Morphbot.Gameplay;
+using Morphbot.Scenes.Ads;
 using Morphbot.Scenes.GamePlay;
 using Morphbot.Scenes.GamePlay.Forms;
 using Morphbot.Scenes.Kit;
@@ -79,6 +80,9 @@ public static class GamePlayScene
         WireGeneral(general, hud, stations, spawnerGo, pickUpCars);
         WireClock(hud, level);
         WireObjectives(hud);
+        GamePlayAds.Build(new(hud.Canvas, hud.ObjectivePanel, hud.PausePanel, hud.CompletePanel, hud.FailPanel, hud.TimesUpPanel, hud.LoadingPanel,
+            general.specialAbilitiesRewardedPanel, general.vehicleRewardedPanel, [hud.NextMissionPanel, hud.SpeedCamPanel, hud.OpenWorldObjectivePanel]),
+            openWorld: Prefs.GetString(Keys.Mode) == GameModes.OpenWorld);
     }
 
     static void WireRobot(PlayerForms forms, Hud hud)

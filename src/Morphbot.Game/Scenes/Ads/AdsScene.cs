@@ -43,6 +43,8 @@ public static class AdsScene
             ADMOB_AppOpen_AD_ID2 = secondary.AppOpen2,
             ADMOB_AppOpen_AD_ID3 = secondary.AppOpen3,
         };
+        // the medium rectangle shows with the exit panel, whose card stands right of centre
+        ads._MRecPosition = AdViewPosition.CenterLeft;
         ads._AdmobBannerSize = BannerSize.Adaptive;
         ads._AdmobBannerPos = BannerPos.Bottom;
         ads.NoAdLoaded = Notice(go.Transform);

@@ -10,6 +10,8 @@ namespace Morphbot.Services;
 /// While <see cref="stop"/> is set (a panel carrying <see cref="PanelTimerStop"/> is open) the labels hold
 /// and a break that falls due waits.
 /// </summary>
+// wakes before the panels of its scene, so a panel shown from the start holds it at once
+[RunOrder(-400)]
 public class InapLoop : Behaviour
 {
     public const float DefaultInterval = 50f, WarningSeconds = 5f;

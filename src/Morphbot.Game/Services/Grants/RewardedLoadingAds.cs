@@ -13,6 +13,11 @@ public class RewardedLoadingAds : Behaviour
 
     public int chkreward;
 
+    // the grant numbers the buttons pass
+    public const int InterstitialOnly = 0, SpinWheel = 1, DoubleCoins = 2, FreeCoins = 3, RobotUnlock = 4;
+    public const int DinoOffer = 10, SportsCarOffer = 11, TruckOffer = 12, TukTukOffer = 13, BurgerCarOffer = 14;
+    public const int TornadoRefill = 15, HammerRefill = 16, RpgRefill = 17;
+
     /// <summary>The grant table: number → entry.</summary>
     public static readonly IReadOnlyList<Action<RewardedVideoAdz>> Grants =
     [
