@@ -4,6 +4,8 @@ using Morphbot.Behaviours;
 using Morphbot.Core;
 using Morphbot.Engine;
 using Morphbot.FrontEnd;
+using Morphbot.Services;
+using Morphbot.Scenes.Ads;
 using Morphbot.Scenes.FrontEnd;
 using Morphbot.Scenes.Kit;
 using static Morphbot.Scenes.Kit.Shapes;
@@ -32,7 +34,7 @@ public static class CharacterSelctionScene
         // a scene copy of the sound manager for a start in this scene; the run's own one removes it
         var soundGo = new GameObject("MenuSound");
         soundGo.AddComponent<SoundManager1>();
-        new GameObject(RewardRequest.DispatcherObject);
+        AdsScene.GrantDispatch();
 
         var ct = Ui.Canvas("Canvas").Transform;
         var screenGo = new GameObject(cycle ? "CycleSelectionManager" : "SelectionManager");
@@ -50,13 +52,15 @@ public static class CharacterSelctionScene
         var price = Ui.Label(side, "CashRequired", "$0", 0.5f, 1, new Vector2(0, -40), new Vector2(500, 100), 72, true, color: Palette.Gold);
         var select = Ui.Button(side, "SelectButton", "Select", 0.5f, 0.5f, new Vector2(0, 20), new Vector2(440, 120), Key.Enter, Palette.Go, Icons.Check);
         var buy = Ui.Button(side, "BuyButton", "Buy", 0.5f, 0.5f, new Vector2(0, 20), new Vector2(440, 120), Key.B, Palette.Button, Icons.Coin);
-        var watch = Ui.Button(side, "WatchButton", "Watch to Unlock", 0.5f, 0.5f, new Vector2(0, -130), new Vector2(440, 110), color: Palette.Orange, icon: Icons.Play);
+        var watch = Ui.Button(side, "WatchButton", "Watch to Unlock", 0.5f, 0.5f, new Vector2(0, -130), new Vector2(440, 110), Key.W, Palette.Orange, Icons.Play);
         watch.Transform.Find("Label")!.GetComponent<Text>()!.FontSize = 36; // the long label clears its icon
-        var watchRequest = watch.GameObject.AddComponent<RewardRequest>();
-        watchRequest.reward = 4;
+        AdsScene.Badge(watch.Transform);
+        // the first screen's unlock comes through the grant dispatch; the second screen's is its own wiring,
+        // after an interstitial
+        AdsScene.Grant(watch, cycle ? RewardedLoadingAds.InterstitialOnly : RewardedLoadingAds.RobotUnlock);
+        if (cycle) watch.OnClick.AddCall(screen, nameof(RobotSelectionScreen.WatchUnlock));
         select.OnClick.AddCall(screen, nameof(RobotSelectionScreen.DollSelect));
         buy.OnClick.AddCall(screen, nameof(RobotSelectionScreen.BuyDoll));
-        watch.OnClick.AddCall(watchRequest, nameof(RewardRequest.Request));
         watch.OnClick.AddListener(SoundManager1.Click);
 
         var lowCash = Ui.Box(ct, "LowCashText", 0.5f, 0.5f, new Vector2(0, 260), new Vector2(760, 110), Palette.Danger, 30);

@@ -5,6 +5,7 @@ using Morphbot.Engine;
 using Morphbot.FrontEnd;
 using Morphbot.Gameplay;
 using Morphbot.Scenes.FrontEnd;
+using Morphbot.Scenes.Ads;
 using Morphbot.Scenes.GamePlay;
 using Morphbot.Scenes.GamePlay.Forms;
 using Morphbot.Scenes.Kit;
@@ -104,6 +105,9 @@ public static class GamePlayScene
         WireClock(hud, level);
         WireObjectives(hud);
         QualityWatch.Add(QualitySettingsAdjusterScript.SceneType.GamePlay);
+        GamePlayAds.Build(new(hud.Canvas, hud.ObjectivePanel, hud.PausePanel, hud.CompletePanel, hud.FailPanel, hud.TimesUpPanel, hud.LoadingPanel,
+            general.specialAbilitiesRewardedPanel, general.vehicleRewardedPanel, [hud.NextMissionPanel, hud.SpeedCamPanel, hud.OpenWorldObjectivePanel]),
+            openWorld: Prefs.GetString(Keys.Mode) == GameModes.OpenWorld);
     }
 
     static void WireRobot(PlayerForms forms, Hud hud)

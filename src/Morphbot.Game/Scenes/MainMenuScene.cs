@@ -3,6 +3,8 @@ using System.Numerics;
 using Morphbot.Behaviours;
 using Morphbot.Engine;
 using Morphbot.FrontEnd;
+using Morphbot.Services;
+using Morphbot.Scenes.Ads;
 using Morphbot.Scenes.FrontEnd;
 using Morphbot.Scenes.Kit;
 using static Morphbot.Scenes.Kit.Shapes;
@@ -43,7 +45,7 @@ public static class MainMenuScene
         MenuKit.MenuSound();
         QualityWatch.Add(QualitySettingsAdjusterScript.SceneType.MainMenu);
 
-        new GameObject(RewardRequest.DispatcherObject);
+        AdsScene.GrantDispatch();
 
         var ct = Ui.Canvas("Canvas").Transform;
         var menuGo = new GameObject("MainMenuHandler");
@@ -61,7 +63,8 @@ public static class MainMenuScene
         mainButtons["OldMenuButton"].OnClick.AddListener(() => { SoundManager1.Click(); Engine.Scenes.Load(OldMainMenuScene.Name); });
 
         // ---- exit confirmation ----
-        var exit = Ui.Panel(ct, "ExitPanal", "Quit the game?", new Vector2(900, 460), out var exitCard);
+        // right of centre: the medium rectangle shows on the left while it is up
+        var exit = Ui.Panel(ct, "ExitPanal", "Quit the game?", new Vector2(900, 460), out var exitCard, offset: new Vector2(320, 0));
         Wire(Ui.Button(exitCard, "YesButton", "Yes", 0.5f, 0.5f, new Vector2(-190, -60), new Vector2(320, 110), Key.Enter, Palette.Danger, Icons.Check), menu, nameof(MainMenuHandler.ExitStateYes));
         Wire(Ui.Button(exitCard, "NoButton", "No", 0.5f, 0.5f, new Vector2(190, -60), new Vector2(320, 110), Key.Escape, Palette.Secondary, Icons.Close), menu, nameof(MainMenuHandler.ExitStateNo));
 
@@ -160,8 +163,8 @@ public static class MainMenuScene
         // ---- the shop: free coins and the two coin grants ----
         var shop = Ui.Panel(ct, "ShopPanel", "Shop", new Vector2(1400, 620), out var shopCard);
         OneOffClaim(MenuKit.TallButton(shopCard, "ClaimButton", "+100", Icons.Coin, new Vector2(-430, -40), new Vector2(380, 260), Key.Enter, Palette.Go, "free, once a visit"), menu);
-        Grant(MenuKit.TallButton(shopCard, "FreeCoinsButton", "+100", Icons.Play, new Vector2(0, -40), new Vector2(380, 260), info: "watch an ad"), 3, menu);
-        Grant(MenuKit.TallButton(shopCard, "DoubleCoinsButton", "2x coins", Icons.Play, new Vector2(430, -40), new Vector2(380, 260), color: Palette.Orange, info: "watch an ad"), 2, menu);
+        Grant(MenuKit.TallButton(shopCard, "FreeCoinsButton", "+100", Icons.Play, new Vector2(0, -40), new Vector2(380, 260), info: "after an ad"), RewardedLoadingAds.FreeCoins, menu);
+        Grant(MenuKit.TallButton(shopCard, "DoubleCoinsButton", "2x coins", Icons.Play, new Vector2(430, -40), new Vector2(380, 260), color: Palette.Orange, info: "watch a video"), RewardedLoadingAds.DoubleCoins, menu);
         mainButtons["ShopButton"].OnClick.AddListener(() => shop.SetActive(true));
         WeaponKit.MoreGamesPanel.Build(ct, menu, main, mainButtons["MoreGamesButton"]);
         var shopClose = MenuKit.Back(shopCard, "Close", Icons.Close);
@@ -185,6 +188,23 @@ public static class MainMenuScene
         // the coin label sits above every panel but the loading ones
         var coinText = MenuKit.CoinBadge(ct, "CoinBadge", 1, 1, new Vector2(-40, -40));
         coinText.GameObject.Transform.Parent!.SetSiblingIndex(loading.Transform.GetSiblingIndex());
+
+        // ---- ad placements: the chain's six steps, the level grid, leaving, the loading panel with its ad ----
+        AdsScene.Banners(main);
+        AdsScene.CrossPromo(main.Transform, 1, 0, new Vector2(-40, 40));
+        AdsScene.Interstitial(mode, static p => p.IsMainMenuOneAds = true);
+        AdsScene.Interstitial(weather, static p => p.IsMainMenuTwoAds = true);
+        AdsScene.Interstitial(dayNight, static p => p.IsMainMenuThreeAds = true);
+        AdsScene.Interstitial(district, static p => p.IsMainMenuFourthAds = true);
+        AdsScene.Interstitial(time, static p => p.IsMainMenuFiveAds = true);
+        AdsScene.Interstitial(loading, static p => p.IsMainMenuSixAds = true);
+        AdsScene.Interstitial(levels, static p => p.IsLevelSelectionAd = true);
+        AdsScene.Interstitial(exit, static p => p.IsExitAds = true);
+        AdsScene.MediumRectangle(exit);
+        loading.AddComponent<LoadingAdBannerRemoveScript>();
+        loadingNoAd.AddComponent<LoadingAdBannerRemoveScript>();
+        timeAd.AddComponent<Adtext>();
+        weatherAd.AddComponent<Adtext>();
 
         menu.MainMenuPanal = main;
         menu.ExitPanal = exit;
@@ -278,9 +298,8 @@ public static class MainMenuScene
 
     static void Grant(Button b, int reward, MainMenuHandler menu)
     {
-        var r = b.GameObject.AddComponent<RewardRequest>();
-        r.reward = reward;
-        b.OnClick.AddCall(r, nameof(RewardRequest.Request));
+        AdsScene.Grant(b, reward);
+        AdsScene.Badge(b.Transform);
         b.OnClick.AddCall(menu, nameof(MainMenuHandler.ButtonSound));
     }
 

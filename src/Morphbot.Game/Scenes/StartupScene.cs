@@ -1,16 +1,18 @@
-using Morphbot.Behaviours;
 using Morphbot.Engine;
+using Morphbot.Scenes.Ads;
 using Morphbot.Scenes.Kit;
+using Morphbot.Services;
 
 namespace Morphbot.Scenes;
 
-/// <summary>Build index 0: starts the services and goes straight on to the splash until the consent screen joins it.</summary>
+/// <summary>Build index 0: starts the services and the ad manager, then the consent screen hands over to the splash.</summary>
 static class StartupScene
 {
     public static void Build()
     {
         new GameObject("Main Camera").AddComponent<Camera>().ClearColor = Palette.StartupSky;
-        ServicesScene.BuildServices();
-        new GameObject("Startup").AddComponent<LoadOnStart>().scene = GameCatalog.Splash;
+        var services = ServicesScene.BuildServices();
+        AdsScene.BuildManager(services.GetComponent<RemoteConfigurationSetting>()!);
+        ConsentScene.Build();
     }
 }

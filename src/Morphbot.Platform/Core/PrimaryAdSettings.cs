@@ -9,6 +9,8 @@ public sealed class PrimaryAdSettings
     public double InitLatency { get; set; } = 0.5;
     /// <summary>Seconds between a banner's (and the medium rectangle's) own reloads.</summary>
     public double BannerRefreshSeconds { get; set; } = 30;
+    /// <summary>The game's SDK key and ad units (the game reads them; the stand-in serves any unit).</summary>
+    public PrimaryAdUnits Units { get; set; } = new();
     /// <summary>The network reported as having served every ad.</summary>
     public string NetworkName { get; set; } = "Morphbot House Ads";
     public AdFormatSettings Banner { get; set; } = new() { Latency = 0.5 };

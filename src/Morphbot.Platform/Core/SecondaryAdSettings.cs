@@ -7,6 +7,8 @@ public sealed class SecondaryAdSettings
 {
     public double InitLatency { get; set; } = 0.5;
     public string CurrencyCode { get; set; } = "USD";
+    /// <summary>The game's application and ad units (the game reads them; the stand-in serves any unit).</summary>
+    public SecondaryAdUnits Units { get; set; } = new();
     public List<AdapterSettings> Adapters { get; set; } = DefaultAdapters();
     public AdFormatSettings Banner { get; set; } = new() { Latency = 0.5 };
     public AdFormatSettings Interstitial { get; set; } = new();

@@ -52,6 +52,15 @@ sealed class FrontEndGame : IDisposable
 
     public FrontEndGame Load(string scene) { Game.Load(scene); Game.Step(); return this; }
 
+    /// <summary>From build index 0: accepts the consent screen and waits for the main menu.</summary>
+    public void StartUp()
+    {
+        Game.Load(0);
+        Game.Step();
+        Click("OkButton");
+        Xunit.Assert.True(Game.StepUntil(() => Scene == SceneNames.MainMenu, 12));
+    }
+
     /// <summary>The active object of that name.</summary>
     public static GameObject Find(string name) => GameObject.Find(name) ?? throw new Xunit.Sdk.XunitException($"no active object '{name}'");
 

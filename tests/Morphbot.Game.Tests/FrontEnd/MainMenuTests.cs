@@ -10,7 +10,9 @@ public class MainMenuTests
     [Fact]
     public void OpenWorldChainEndsInTheOpenWorldRobotScreenAndThenTheOpenWorld()
     {
-        using var f = new FrontEndGame().Load(SceneNames.MainMenu);
+        using var f = new FrontEndGame();
+        f.Switches(false, false).IsShowAdtext = true; // the ad badges show
+        f.Load(SceneNames.MainMenu);
         f.Prefs.SetInt(Keys.InLevelNow, 1);
         f.Prefs.SetInt(Keys.LevelStarted, 7);
         f.Click("PlayButton");
@@ -52,6 +54,7 @@ public class MainMenuTests
     {
         using var f = new FrontEndGame();
         f.Prefs.SetInt(Keys.LevelWon(1), 1);
+        f.Switches(false, false).IsShowAdtext = true; // the ad badges show
         f.Load(SceneNames.MainMenu);
         f.Click("PlayButton");
         f.Click("RobotShootingButton");

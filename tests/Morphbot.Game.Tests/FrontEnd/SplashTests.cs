@@ -91,12 +91,15 @@ public class SplashTests
     }
 
     [Fact]
-    public void TheStartUpSceneGoesOnToTheSplash()
+    public void TheStartUpSceneGoesOnToTheSplashOnceConsentIsGiven()
     {
         using var game = new HeadlessGame(GameCatalog.Create());
+        game.Prefs.SetInt(Keys.ConsentAd, 1);
         game.Load(0);
-        game.Step(2);
-        Assert.Equal(GameCatalog.Splash, Engine.Scenes.Active.Name);
+        game.Advance(4.9f);
+        Assert.Equal(0, Engine.Scenes.Active.BuildIndex);
+        game.Advance(0.2f);
+        Assert.Equal(1, Engine.Scenes.Active.BuildIndex);
     }
 
     [Theory]

@@ -68,8 +68,7 @@ public class WholeRoadTests
     {
         GameFixture.ResetGameStatics();
         using var f = new FrontEndGame();
-        f.Game.Load(0);
-        Assert.True(f.Game.StepUntil(() => f.Scene == SceneNames.MainMenu, 8));
+        f.StartUp();
         f.Game.Step(2);
         int menuVisits = 1;
 
@@ -102,8 +101,7 @@ public class WholeRoadTests
     {
         GameFixture.ResetGameStatics();
         using var f = new FrontEndGame();
-        f.Game.Load(0);
-        Assert.True(f.Game.StepUntil(() => f.Scene == SceneNames.MainMenu, 8));
+        f.StartUp();
         Chain(f, openWorld: false);
 
         // paused, then Home; the network goes while the menu loads in the background

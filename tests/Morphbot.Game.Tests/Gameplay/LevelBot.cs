@@ -2,6 +2,7 @@ using System.Numerics;
 using Morphbot.Core;
 using Morphbot.Engine;
 using Morphbot.Gameplay;
+using Morphbot.Services;
 
 namespace Morphbot.Game.Tests.Gameplay;
 
@@ -42,6 +43,9 @@ sealed class LevelBot(HeadlessGame game)
                 if (distance < 50f && frame % 90 == 0) game.Input.Tap(Key.Q);
             }
             else ReleaseAll();
+            // an ad break holds the game until its panel's button
+            var breaks = InapLoop.instance;
+            if (breaks && breaks!.currentpanel >= 0 && breaks.inappanels[breaks.currentpanel].ActiveSelf) game.Input.Tap(Key.Enter);
             game.Step();
         }
         ReleaseAll();

@@ -3,7 +3,9 @@ using Morphbot.Behaviours;
 using Morphbot.Core;
 using Morphbot.Engine;
 using Morphbot.Gameplay;
+using Morphbot.Scenes.Ads;
 using Morphbot.Scenes.Kit;
+using Morphbot.Services;
 using static Morphbot.Scenes.Kit.Ui;
 
 namespace Morphbot.Scenes.GamePlay;
@@ -399,11 +401,11 @@ sealed class Hud
         g.specialAbilitiesRewardedPanel = Cover(c, "AbilityRefill", Palette.Dim, active: false);
         var frame = g.specialAbilitiesRewardedPanel.Transform;
         g.rpgRewardedPanel = Offer(frame, "RocketRefill", "ROCKETS", Icons.Rocket, "Refill the rocket launcher to 3 shots.", "+3 ROCKETS",
-            g, nameof(General.ProvideRPG), nameof(General.CloseRPGPanelButton));
+            g, RewardedLoadingAds.RpgRefill, nameof(General.CloseRPGPanelButton));
         g.hammerRewardedPanel = Offer(frame, "HammerRefill", "HAMMER", Icons.Hammer, "Refill the hammer to 3 throws.", "+3 THROWS",
-            g, nameof(General.ProvideHammer), nameof(General.CloseHammerPanelButton));
+            g, RewardedLoadingAds.HammerRefill, nameof(General.CloseHammerPanelButton));
         g.tornadoRewardedPanel = Offer(frame, "TornadoRefill", "TORNADO", Icons.Tornado, "Refill the tornado to 3 storms.", "+3 STORMS",
-            g, nameof(General.ProvideTornado), nameof(General.CloseTornadoPanelButton));
+            g, RewardedLoadingAds.TornadoRefill, nameof(General.CloseTornadoPanelButton));
         h.RocketRewarded.GetComponent<Button>()!.OnClick.AddCall(g, nameof(General.OpenRPGPanelButton));
         h.HammerRewarded.GetComponent<Button>()!.OnClick.AddCall(g, nameof(General.OpenHammerPanelButton));
         h.TornadoRewarded.GetComponent<Button>()!.OnClick.AddCall(g, nameof(General.OpenTornadoPanelButton));
@@ -412,25 +414,29 @@ sealed class Hud
         g.vehicleRewardedPanel = Cover(c, "VehicleOffers", Palette.Veil, active: false);
         var offers = g.vehicleRewardedPanel.Transform;
         g.dinoPanel = Offer(offers, "DinoOffer", "DINO", Icons.Dino, "Turn into the dino right now.", "GET THE DINO",
-            g, nameof(General.ProvideDino), nameof(General.CloseDinoPanelButton));
+            g, RewardedLoadingAds.DinoOffer, nameof(General.CloseDinoPanelButton));
         g.sportsCarPanel = Offer(offers, "SportsCarOffer", "SPORTS CAR", Icons.Car, "Take the sports car for a spin.", "GET THE CAR",
-            g, nameof(General.ProvideSportsCar), nameof(General.CloseSportsCarPanelButton));
+            g, RewardedLoadingAds.SportsCarOffer, nameof(General.CloseSportsCarPanelButton));
         g.truckPanel = Offer(offers, "TruckOffer", "SEMI TRUCK", Icons.Car, "Drive the semi truck and its trailer.", "GET THE TRUCK",
-            g, nameof(General.ProvideTrailerTruck), nameof(General.CloseTrailerTruckPanelButton));
+            g, RewardedLoadingAds.TruckOffer, nameof(General.CloseTrailerTruckPanelButton));
         g.tukTukPanel = Offer(offers, "TukTukOffer", "TUK-TUK", Icons.Car, "Ride the tuk-tuk through the city.", "GET THE TUK-TUK",
-            g, nameof(General.ProvideTukTuk), nameof(General.CloseTukTukPanelButton));
+            g, RewardedLoadingAds.TukTukOffer, nameof(General.CloseTukTukPanelButton));
         g.burgerCarPanel = Offer(offers, "BurgerCarOffer", "BURGER CAR", Icons.Car, "Drive the burger car.", "GET THE BURGER CAR",
-            g, nameof(General.ProvideBurgerCar), nameof(General.CloseBurgerCarPanelButton));
+            g, RewardedLoadingAds.BurgerCarOffer, nameof(General.CloseBurgerCarPanelButton));
     }
 
-    /// <summary>A panel that offers a grant: its button and a close button, both wired to <see cref="General"/>.</summary>
-    static GameObject Offer(Transform parent, string name, string title, string icon, string text, string grant, General g, string provide, string close)
+    /// <summary>
+    /// A panel that offers a grant: its button sends the grant number to the scene's grant dispatch (an "AD"
+    /// badge on it when the grant comes with an ad), its close button is wired to <see cref="General"/>.
+    /// </summary>
+    static GameObject Offer(Transform parent, string name, string title, string icon, string text, string label, General g, int grant, string close)
     {
         var panel = Panel(parent, name, title, new Vector2(900f, 560f), out var b, dim: false, titleSize: 64);
         Icon(b, "Icon", icon, 0.5f, 0.5f, new Vector2(0f, 60f), 150f);
         Label(b, "Text", text, 0.5f, 0.5f, new Vector2(0f, -60f), new Vector2(820f, 70f), 34);
-        Button(b, "Grant", grant, 0.5f, 0f, new Vector2(-170f, 40f), new Vector2(400f, 100f), Key.Enter, Palette.Go, Icons.Play, fontSize: 28)
-            .OnClick.AddCall(g, provide);
+        var grantButton = Button(b, "Grant", label, 0.5f, 0f, new Vector2(-170f, 40f), new Vector2(400f, 100f), Key.Enter, Palette.Go, Icons.Play, fontSize: 28);
+        AdsScene.Grant(grantButton, grant);
+        if (grant != RewardedLoadingAds.DinoOffer) AdsScene.Badge(grantButton.Transform);
         Button(b, "Close", "NO THANKS", 0.5f, 0f, new Vector2(230f, 40f), new Vector2(320f, 100f), Key.Backspace, Palette.Alt, Icons.Close, fontSize: 28)
             .OnClick.AddCall(g, close);
         return panel;

@@ -1,0 +1,8 @@
+using Morphbot.Engine;
+
+namespace Morphbot.Services;
+
+/// <summary>A marker left on loading panels; it does nothing.</summary>
+public class LoadingAdBannerRemoveScript : Behaviour
+{
+}
