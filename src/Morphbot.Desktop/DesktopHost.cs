@@ -16,69 +16,92 @@ public sealed class DesktopHost : IDisposable
     public const int ExitOk = 0, ExitUsage = 2, ExitBlankScreenshot = 3, ExitScreenshotFailed = 4;
     const int WindowWidth = 1280, WindowHeight = 720;
 
-    readonly Options _options;
-    Runtime? _runtime;
-    RaylibAudio? _audio;
-    SceneRenderer? _scene;
-    UiRenderer? _ui;
-    RenderTexture2D _lowRes;
-    bool _lowResLoaded;
-    bool _windowOpen;
-    volatile bool _stopRequested;
-    readonly List<System.Runtime.InteropServices.PosixSignalRegistration> _signals = new();
+    readonly Options options;
+    Runtime? runtime;
+    RaylibAudio? audio;
+    RaylibInput? input;
+    SceneRenderer? scene;
+    UiRenderer? ui;
+    RenderTexture2D lowRes;
+    bool lowResLoaded;
+    bool windowOpen;
+    volatile bool stopRequested;
+    readonly List<System.Runtime.InteropServices.PosixSignalRegistration> signals = new();
 
     // Frame statistics for the smoke run's closing line.
-    readonly List<double> _updateMs = new(), _drawMs = new();
-    long _drawAllocated;
+    readonly List<double> updateMs = new(), drawMs = new();
+    long drawAllocated;
 
-    public DesktopHost(Options options) { _options = options; }
+    public DesktopHost(Options options) { this.options = options; }
 
     public int Run(SceneCatalog catalog)
     {
-        if (_options.Scene != null && !catalog.Contains(_options.Scene))
+        if (options.Scene != null && !catalog.Contains(options.Scene))
         {
-            Console.Error.WriteLine($"No scene named '{_options.Scene}'. Scenes: {string.Join(", ", catalog.Names)}");
+            Console.Error.WriteLine($"No scene named '{options.Scene}'. Scenes: {string.Join(", ", catalog.Names)}");
+            return ExitUsage;
+        }
+
+        string dataDir = options.DataDir != null ? Path.GetFullPath(options.DataDir) : FilePrefsStore.DefaultFolder();
+        if (DataFolderProblem(dataDir) is { } problem)
+        {
+            Console.Error.WriteLine(problem);
             return ExitUsage;
         }
 
         Raylib.SetTraceLogLevel(TraceLogLevel.Warning);
         Raylib.SetConfigFlags(ConfigFlags.ResizableWindow | ConfigFlags.VSyncHint);
         Raylib.InitWindow(WindowWidth, WindowHeight, "Morphbot");
-        _windowOpen = true;
+        windowOpen = true;
         Raylib.SetWindowMinSize(640, 360);
         Raylib.SetExitKey(KeyboardKey.Null); // Esc belongs to the game (pause, back)
         Raylib.SetTargetFPS(60);
-        if (_options.FullScreen) Raylib.ToggleBorderlessWindowed();
+        if (options.FullScreen) Raylib.ToggleBorderlessWindowed();
 
-        _audio = new RaylibAudio();
-        if (!_audio.Ready) Console.WriteLine("No sound device: playing without sound.");
-        _scene = new SceneRenderer();
-        _ui = new UiRenderer(Path.Combine(AppContext.BaseDirectory, "Assets", "Fonts"));
+        audio = new RaylibAudio();
+        if (!audio.Ready) Console.WriteLine("No sound device: playing without sound.");
+        scene = new SceneRenderer();
+        ui = new UiRenderer(Path.Combine(AppContext.BaseDirectory, "Assets", "Fonts"));
 
-        string dataDir = _options.DataDir != null ? Path.GetFullPath(_options.DataDir) : FilePrefsStore.DefaultFolder();
+        input = new RaylibInput();
         var prefs = new FilePrefsStore(Path.Combine(dataDir, "prefs.json"));
-        _runtime = new Runtime(new RuntimeOptions
+        runtime = new Runtime(new RuntimeOptions
         {
             Prefs = prefs,
-            Input = new RaylibInput(),
-            Audio = _audio,
+            Input = input,
+            Audio = audio,
             Catalog = catalog,
             ScreenWidth = Raylib.GetScreenWidth(),
             ScreenHeight = Raylib.GetScreenHeight(),
             Headless = false,
+            LogSink = WriteLine,
         });
-        _runtime.Logger.AddSink(WriteLine);
-        _runtime.Application.OpenUrlHandler = OpenLink;
-        Morphbot.Platform.PlatformServices.Start(_runtime, dataDir);
-        if (_options.Offline) Morphbot.Platform.Device.Reachability = Morphbot.Platform.NetworkReachability.NotReachable;
-        _runtime.Start(_options.Scene);
+        runtime.Application.OpenUrlHandler = OpenLink;
+        Morphbot.Platform.PlatformServices.Start(runtime, dataDir);
+        if (options.Offline) Morphbot.Platform.Device.Reachability = Morphbot.Platform.NetworkReachability.NotReachable;
+        runtime.Start(options.Scene);
 
         // Ctrl+C or a polite kill ends the loop like closing the window, so progress is saved.
         foreach (var sig in new[] { System.Runtime.InteropServices.PosixSignal.SIGINT, System.Runtime.InteropServices.PosixSignal.SIGTERM })
-            _signals.Add(System.Runtime.InteropServices.PosixSignalRegistration.Create(sig, c => { c.Cancel = true; _stopRequested = true; }));
+            signals.Add(System.Runtime.InteropServices.PosixSignalRegistration.Create(sig, c => { c.Cancel = true; stopRequested = true; }));
 
-        int exit = Loop(_runtime);
+        int exit = Loop(runtime);
         return exit;
+    }
+
+    /// <summary>Why the data folder cannot be used (a file, or a folder that cannot be made), or null.</summary>
+    static string? DataFolderProblem(string dir)
+    {
+        if (File.Exists(dir)) return $"The data folder {dir} is a file, not a folder: give --data-dir a folder.";
+        try
+        {
+            Directory.CreateDirectory(dir);
+            return null;
+        }
+        catch (Exception e) when (e is IOException or UnauthorizedAccessException or ArgumentException or NotSupportedException)
+        {
+            return $"The data folder {dir} cannot be used ({e.Message}): give --data-dir a folder.";
+        }
     }
 
     static void ToggleOffline()
@@ -101,7 +124,7 @@ public sealed class DesktopHost : IDisposable
         bool captured = false;
         while (true)
         {
-            if (Raylib.WindowShouldClose() || _stopRequested) break;
+            if (Raylib.WindowShouldClose() || stopRequested) break;
             if (Raylib.IsKeyPressed(KeyboardKey.F11)) Raylib.ToggleBorderlessWindowed();
             if (Raylib.IsKeyPressed(KeyboardKey.F9)) ToggleOffline();
             runtime.Screen.SetWindowSize(Raylib.GetScreenWidth(), Raylib.GetScreenHeight());
@@ -116,41 +139,41 @@ public sealed class DesktopHost : IDisposable
 
             long t0 = Stopwatch.GetTimestamp();
             runtime.Frame(dt);
-            _audio!.Tick();
+            audio!.Tick();
             long t1 = Stopwatch.GetTimestamp();
             frame++;
 
-            bool lastFrame = _options.Frames > 0 && frame >= _options.Frames;
+            bool lastFrame = options.Frames > 0 && frame >= options.Frames;
             bool quitting = runtime.Application.QuitRequested;
-            bool capture = _options.Screenshot != null && (lastFrame || quitting);
+            bool capture = options.Screenshot != null && (lastFrame || quitting);
             long before = GC.GetAllocatedBytesForCurrentThread();
             Raylib.BeginDrawing();
             DrawFrame(runtime);
             long t2 = Stopwatch.GetTimestamp();
-            if (frame > 30) _drawAllocated += GC.GetAllocatedBytesForCurrentThread() - before;
+            if (frame > 30) drawAllocated += GC.GetAllocatedBytesForCurrentThread() - before;
             if (capture)
             {
-                exit = SaveScreenshot(_options.Screenshot!);
+                exit = SaveScreenshot(options.Screenshot!);
                 captured = true;
             }
             Raylib.EndDrawing();
             if (frame > 30)
             {
-                _updateMs.Add(Stopwatch.GetElapsedTime(t0, t1).TotalMilliseconds);
-                _drawMs.Add(Stopwatch.GetElapsedTime(t1, t2).TotalMilliseconds);
+                updateMs.Add(Stopwatch.GetElapsedTime(t0, t1).TotalMilliseconds);
+                drawMs.Add(Stopwatch.GetElapsedTime(t1, t2).TotalMilliseconds);
             }
             if (lastFrame || quitting) break;
         }
 
-        if (_options.Screenshot != null && !captured)
+        if (options.Screenshot != null && !captured)
         {
             // The window was closed: the picture is of the state the game was left in.
             Raylib.BeginDrawing();
             DrawFrame(runtime);
-            exit = SaveScreenshot(_options.Screenshot);
+            exit = SaveScreenshot(options.Screenshot);
             Raylib.EndDrawing();
         }
-        if (_options.Frames > 0) Console.WriteLine(Summary(frame));
+        if (options.Frames > 0) Console.WriteLine(Summary(frame));
         return exit;
     }
 
@@ -160,31 +183,31 @@ public sealed class DesktopHost : IDisposable
         var screen = runtime.Screen;
         int drawW = Math.Max(1, screen.Width), drawH = Math.Max(1, screen.Height);
         // the corner maps' own views first: render textures, drawn later with the UI
-        _ui!.RenderMaps(runtime, _scene!, winW / (float)drawW, winH / (float)drawH);
+        ui!.RenderMaps(runtime, scene!, winW / (float)drawW, winH / (float)drawH);
         if (drawW != winW || drawH != winH)
         {
             // A lowered resolution: the 3D view is drawn small and scaled up to the window.
             EnsureLowRes(drawW, drawH);
-            Raylib.BeginTextureMode(_lowRes);
-            _scene!.Draw(runtime, drawW, drawH);
+            Raylib.BeginTextureMode(lowRes);
+            scene!.Draw(runtime, drawW, drawH);
             Raylib.EndTextureMode();
             Raylib.ClearBackground(RColor.Black);
-            Raylib.DrawTexturePro(_lowRes.Texture, new Rectangle(0, 0, drawW, -drawH), new Rectangle(0, 0, winW, winH), Vector2.Zero, 0, RColor.White);
+            Raylib.DrawTexturePro(lowRes.Texture, new Rectangle(0, 0, drawW, -drawH), new Rectangle(0, 0, winW, winH), Vector2.Zero, 0, RColor.White);
         }
         else
         {
-            _scene!.Draw(runtime, winW, winH);
+            scene!.Draw(runtime, winW, winH);
         }
-        _ui!.Draw(runtime, winW / (float)drawW, winH / (float)drawH);
+        ui!.Draw(runtime, winW / (float)drawW, winH / (float)drawH);
     }
 
     void EnsureLowRes(int w, int h)
     {
-        if (_lowResLoaded && _lowRes.Texture.Width == w && _lowRes.Texture.Height == h) return;
-        if (_lowResLoaded) Raylib.UnloadRenderTexture(_lowRes);
-        _lowRes = Raylib.LoadRenderTexture(w, h);
-        Raylib.SetTextureFilter(_lowRes.Texture, TextureFilter.Bilinear);
-        _lowResLoaded = true;
+        if (lowResLoaded && lowRes.Texture.Width == w && lowRes.Texture.Height == h) return;
+        if (lowResLoaded) Raylib.UnloadRenderTexture(lowRes);
+        lowRes = Raylib.LoadRenderTexture(w, h);
+        Raylib.SetTextureFilter(lowRes.Texture, TextureFilter.Bilinear);
+        lowResLoaded = true;
     }
 
     static int SaveScreenshot(string path)
@@ -221,9 +244,9 @@ public sealed class DesktopHost : IDisposable
             return a[(int)(a.Length * 0.95)];
         }
         using var p = Process.GetCurrentProcess();
-        return $"Frames: {frames}; update {Median(_updateMs):F2} ms (95%: {P95(_updateMs):F2}), draw {Median(_drawMs):F2} ms (95%: {P95(_drawMs):F2}); " +
-               $"last frame: {_scene!.StaticMeshesDrawn} of {_scene.StaticMeshes} static meshes, {_scene.DynamicDrawn} moving shapes ({_scene.DynamicCulled} culled), {_scene.ParticlesDrawn} particles, {_ui!.ItemsDrawn} UI items; " +
-               $"allocated while drawing: {_drawAllocated} bytes; resident {p.WorkingSet64 / (1024 * 1024)} MB (peak {p.PeakWorkingSet64 / (1024 * 1024)} MB)";
+        return $"Frames: {frames}; update {Median(updateMs):F2} ms (95%: {P95(updateMs):F2}), draw {Median(drawMs):F2} ms (95%: {P95(drawMs):F2}); " +
+               $"last frame: {scene!.StaticMeshesDrawn} of {scene.StaticMeshes} static meshes, {scene.DynamicDrawn} moving shapes ({scene.DynamicCulled} culled), {scene.ParticlesDrawn} particles, {ui!.ItemsDrawn} UI items; " +
+               $"allocated while drawing: {drawAllocated} bytes; resident {p.WorkingSet64 / (1024 * 1024)} MB (peak {p.PeakWorkingSet64 / (1024 * 1024)} MB)";
     }
 
     // Hands a web link to the desktop's opener. Only http and https links go out, as a single argument
@@ -259,17 +282,18 @@ public sealed class DesktopHost : IDisposable
 
     public void Dispose()
     {
-        foreach (var s in _signals) s.Dispose();
-        _signals.Clear();
+        foreach (var s in signals) s.Dispose();
+        signals.Clear();
         // Disposing the runtime saves the preferences.
-        _runtime?.Dispose();
-        _runtime = null;
-        if (_lowResLoaded) Raylib.UnloadRenderTexture(_lowRes);
-        _lowResLoaded = false;
-        _ui?.Dispose();
-        _scene?.Dispose();
-        _audio?.Dispose();
-        if (_windowOpen) Raylib.CloseWindow();
-        _windowOpen = false;
+        runtime?.Dispose();
+        runtime = null;
+        if (lowResLoaded) Raylib.UnloadRenderTexture(lowRes);
+        lowResLoaded = false;
+        ui?.Dispose();
+        scene?.Dispose();
+        audio?.Dispose();
+        input?.Dispose();
+        if (windowOpen) Raylib.CloseWindow();
+        windowOpen = false;
     }
 }

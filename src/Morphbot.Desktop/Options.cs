@@ -41,13 +41,13 @@ public sealed class Options
             switch (a)
             {
                 case "--frames":
-                {
-                    var v = Value();
-                    if (v == null || !int.TryParse(v, NumberStyles.None, CultureInfo.InvariantCulture, out int n) || n <= 0)
-                    { error = "--frames needs a whole number above 0"; return null; }
-                    o.Frames = n;
-                    break;
-                }
+                    {
+                        var v = Value();
+                        if (v == null || !int.TryParse(v, NumberStyles.None, CultureInfo.InvariantCulture, out int n) || n <= 0)
+                        { error = "--frames needs a whole number above 0"; return null; }
+                        o.Frames = n;
+                        break;
+                    }
                 case "--screenshot":
                     o.Screenshot = Value();
                     if (string.IsNullOrWhiteSpace(o.Screenshot)) { error = "--screenshot needs a file name"; return null; }

@@ -34,13 +34,13 @@ public sealed unsafe class RaylibAudio : IAudioBackend, IDisposable
         public double PausedLeft;
     }
 
-    readonly Dictionary<AudioClip, ClipSounds> _clips = new();
-    readonly Dictionary<AudioSource, Voice> _bySource = new();
-    readonly List<Voice> _active = new();
-    readonly Stack<Voice> _pool = new();
-    readonly float[] _streamBuffer = new float[StreamFrames];
-    float _listenerVolume = 1f;
-    bool _listenerPaused;
+    readonly Dictionary<AudioClip, ClipSounds> clips = new();
+    readonly Dictionary<AudioSource, Voice> bySource = new();
+    readonly List<Voice> active = new();
+    readonly Stack<Voice> pool = new();
+    readonly float[] streamBuffer = new float[StreamFrames];
+    float listenerVolume = 1f;
+    bool listenerPaused;
 
     public bool Ready { get; }
 
@@ -51,8 +51,8 @@ public sealed unsafe class RaylibAudio : IAudioBackend, IDisposable
         if (Ready) Raylib.SetAudioStreamBufferSizeDefault(StreamFrames);
     }
 
-    readonly System.Diagnostics.Stopwatch _clock = System.Diagnostics.Stopwatch.StartNew();
-    double Now => _clock.Elapsed.TotalSeconds;
+    readonly System.Diagnostics.Stopwatch clock = System.Diagnostics.Stopwatch.StartNew();
+    double Now => clock.Elapsed.TotalSeconds;
 
     // ---- IAudioBackend ----
 
@@ -66,8 +66,8 @@ public sealed unsafe class RaylibAudio : IAudioBackend, IDisposable
         v.Clip = clip;
         float pitch = MathF.Max(0.01f, MathF.Abs(source.Pitch));
         v.End = source.Loop ? double.PositiveInfinity : Now + clip.Length / pitch;
-        _bySource[source] = v;
-        _active.Add(v);
+        bySource[source] = v;
+        active.Add(v);
         if (!Ready) return;
         if (source.Loop)
         {
@@ -78,7 +78,7 @@ public sealed unsafe class RaylibAudio : IAudioBackend, IDisposable
             Raylib.SetAudioStreamVolume(v.Stream, VolumeOf(v));
             Feed(v);
             Raylib.PlayAudioStream(v.Stream);
-            if (_listenerPaused) Raylib.PauseAudioStream(v.Stream);
+            if (listenerPaused) Raylib.PauseAudioStream(v.Stream);
         }
         else
         {
@@ -86,24 +86,24 @@ public sealed unsafe class RaylibAudio : IAudioBackend, IDisposable
             Raylib.SetSoundPitch(sound, pitch);
             Raylib.SetSoundVolume(sound, VolumeOf(v));
             Raylib.PlaySound(sound);
-            if (_listenerPaused) Raylib.PauseSound(sound);
+            if (listenerPaused) Raylib.PauseSound(sound);
         }
     }
 
     public void Stop(AudioSource source)
     {
-        for (int i = _active.Count - 1; i >= 0; i--)
-            if (ReferenceEquals(_active[i].Source, source)) End(i);
-        _bySource.Remove(source);
+        for (int i = active.Count - 1; i >= 0; i--)
+            if (ReferenceEquals(active[i].Source, source)) End(i);
+        bySource.Remove(source);
     }
 
     public void Pause(AudioSource source, bool paused)
     {
-        if (!_bySource.TryGetValue(source, out var v) || v.Paused == paused) return;
+        if (!bySource.TryGetValue(source, out var v) || v.Paused == paused) return;
         v.Paused = paused;
         if (paused) v.PausedLeft = Math.Max(0, v.End - Now);
         else if (!double.IsPositiveInfinity(v.End)) v.End = Now + v.PausedLeft;
-        if (!Ready || _listenerPaused) return;
+        if (!Ready || listenerPaused) return;
         if (v.Streaming)
         {
             if (paused) Raylib.PauseAudioStream(v.Stream); else Raylib.ResumeAudioStream(v.Stream);
@@ -124,31 +124,31 @@ public sealed unsafe class RaylibAudio : IAudioBackend, IDisposable
         v.OneShotVolume = volume;
         float pitch = MathF.Max(0.01f, MathF.Abs(source?.Pitch ?? 1f));
         v.End = Now + clip.Length / pitch;
-        _active.Add(v);
+        active.Add(v);
         if (!Ready) return;
         var sound = Claim(v, clip);
         Raylib.SetSoundPitch(sound, pitch);
         Raylib.SetSoundVolume(sound, VolumeOf(v));
         Raylib.PlaySound(sound);
-        if (_listenerPaused) Raylib.PauseSound(sound);
+        if (listenerPaused) Raylib.PauseSound(sound);
     }
 
     public bool IsPlaying(AudioSource source)
     {
-        if (!_bySource.TryGetValue(source, out var v)) return false;
+        if (!bySource.TryGetValue(source, out var v)) return false;
         if (v.Paused || v.Streaming) return true;
         if (!Ready || v.Sounds == null) return Now < v.End;
-        return Raylib.IsSoundPlaying(v.Sounds.Voices[v.Slot]) || _listenerPaused;
+        return Raylib.IsSoundPlaying(v.Sounds.Voices[v.Slot]) || listenerPaused;
     }
 
     public void SetListener(float volume, bool paused)
     {
-        _listenerVolume = volume;
-        if (!Ready) { _listenerPaused = paused; return; }
+        listenerVolume = volume;
+        if (!Ready) { listenerPaused = paused; return; }
         Raylib.SetMasterVolume(volume);
-        if (paused == _listenerPaused) return;
-        _listenerPaused = paused;
-        foreach (var v in _active)
+        if (paused == listenerPaused) return;
+        listenerPaused = paused;
+        foreach (var v in active)
         {
             if (v.Paused) continue;
             if (v.Streaming)
@@ -167,9 +167,9 @@ public sealed unsafe class RaylibAudio : IAudioBackend, IDisposable
     public void Tick()
     {
         double now = Now;
-        for (int i = _active.Count - 1; i >= 0; i--)
+        for (int i = active.Count - 1; i >= 0; i--)
         {
-            var v = _active[i];
+            var v = active[i];
             if (v.Source is { } src && src.IsDestroyed) { End(i); continue; }
             if (!Ready)
             {
@@ -184,7 +184,7 @@ public sealed unsafe class RaylibAudio : IAudioBackend, IDisposable
             }
             if (v.Sounds == null) { End(i); continue; }
             var s = v.Sounds.Voices[v.Slot];
-            if (!v.Paused && !_listenerPaused && !Raylib.IsSoundPlaying(s)) { End(i); continue; }
+            if (!v.Paused && !listenerPaused && !Raylib.IsSoundPlaying(s)) { End(i); continue; }
             Raylib.SetSoundVolume(s, VolumeOf(v));
         }
     }
@@ -208,10 +208,10 @@ public sealed unsafe class RaylibAudio : IAudioBackend, IDisposable
         {
             for (int i = 0; i < StreamFrames; i++)
             {
-                _streamBuffer[i] = samples[v.StreamPos];
+                streamBuffer[i] = samples[v.StreamPos];
                 if (++v.StreamPos >= samples.Length) v.StreamPos = 0;
             }
-            fixed (float* p = _streamBuffer) Raylib.UpdateAudioStream(v.Stream, p, StreamFrames);
+            fixed (float* p = streamBuffer) Raylib.UpdateAudioStream(v.Stream, p, StreamFrames);
         }
     }
 
@@ -229,7 +229,7 @@ public sealed unsafe class RaylibAudio : IAudioBackend, IDisposable
         {
             slot = cs.Next;
             var previous = cs.Owners[slot];
-            int at = previous == null ? -1 : _active.IndexOf(previous);
+            int at = previous == null ? -1 : active.IndexOf(previous);
             if (at >= 0) End(at);
         }
         cs.Next = (slot + 1) % cs.Voices.Length;
@@ -241,7 +241,7 @@ public sealed unsafe class RaylibAudio : IAudioBackend, IDisposable
 
     ClipSounds SoundsFor(AudioClip clip)
     {
-        if (_clips.TryGetValue(clip, out var cs)) return cs;
+        if (clips.TryGetValue(clip, out var cs)) return cs;
         var samples = clip.Samples;
         var data = (float*)Raylib.MemAlloc((uint)(samples.Length * sizeof(float)));
         for (int i = 0; i < samples.Length; i++) data[i] = Math.Clamp(samples[i], -1f, 1f);
@@ -251,15 +251,15 @@ public sealed unsafe class RaylibAudio : IAudioBackend, IDisposable
         cs = new ClipSounds { Voices = new Sound[VoicesPerClip], Owners = new Voice?[VoicesPerClip] };
         cs.Voices[0] = main;
         for (int i = 1; i < VoicesPerClip; i++) cs.Voices[i] = Raylib.LoadSoundAlias(main);
-        _clips[clip] = cs;
+        clips[clip] = cs;
         return cs;
     }
 
     void End(int index)
     {
-        var v = _active[index];
-        _active[index] = _active[^1];
-        _active.RemoveAt(_active.Count - 1);
+        var v = active[index];
+        active[index] = active[^1];
+        active.RemoveAt(active.Count - 1);
         if (Ready)
         {
             if (v.Streaming)
@@ -273,26 +273,26 @@ public sealed unsafe class RaylibAudio : IAudioBackend, IDisposable
             }
         }
         if (v.Sounds != null && ReferenceEquals(v.Sounds.Owners[v.Slot], v)) v.Sounds.Owners[v.Slot] = null;
-        if (v.Source != null && _bySource.TryGetValue(v.Source, out var owned) && ReferenceEquals(owned, v)) _bySource.Remove(v.Source);
+        if (v.Source != null && bySource.TryGetValue(v.Source, out var owned) && ReferenceEquals(owned, v)) bySource.Remove(v.Source);
         v.Source = null; v.Clip = null; v.Sounds = null; v.Slot = -1; v.Streaming = false; v.Stream = default;
         v.Paused = false; v.OneShotVolume = -1; v.End = 0; v.PausedLeft = 0;
-        _pool.Push(v);
+        pool.Push(v);
     }
 
-    Voice Rent() => _pool.Count > 0 ? _pool.Pop() : new Voice();
+    Voice Rent() => pool.Count > 0 ? pool.Pop() : new Voice();
 
     public void Dispose()
     {
-        while (_active.Count > 0) End(_active.Count - 1);
+        while (active.Count > 0) End(active.Count - 1);
         if (Ready)
         {
-            foreach (var cs in _clips.Values)
+            foreach (var cs in clips.Values)
             {
                 for (int i = 1; i < cs.Voices.Length; i++) Raylib.UnloadSoundAlias(cs.Voices[i]);
                 Raylib.UnloadSound(cs.Voices[0]);
             }
             Raylib.CloseAudioDevice();
         }
-        _clips.Clear();
+        clips.Clear();
     }
 }

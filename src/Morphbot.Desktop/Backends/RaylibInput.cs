@@ -7,12 +7,17 @@ using RMouse = Raylib_cs.MouseButton;
 namespace Morphbot.Desktop.Backends;
 
 /// <summary>Fills the runtime's input state from the window each frame: keys, mouse buttons, the pointer
-/// (drawing pixels, origin bottom left), the wheel and the mouse's movement.</summary>
-public sealed class RaylibInput : IInputBackend
+/// (drawing pixels, origin bottom left), the wheel and the mouse's movement. Clicks shorter than a frame
+/// are latched (see <see cref="X11ButtonEvents"/>), and the pointer is captured while the runtime asks.</summary>
+public sealed class RaylibInput : IInputBackend, IDisposable
 {
     static readonly KeyboardKey[] Map = BuildMap();
     static readonly Key[] Reverse = BuildReverse();
-    bool _first = true;
+    static readonly RMouse[] Buttons = [RMouse.Left, RMouse.Right, RMouse.Middle];
+    readonly X11ButtonEvents buttonEvents = new();
+    readonly ButtonLatch[] latches = new ButtonLatch[3];
+    bool first = true;
+    bool cursorCaptured;
 
     public void Poll(InputState state, Runtime runtime)
     {
@@ -27,9 +32,15 @@ public sealed class RaylibInput : IInputBackend
         {
             if (code > 0 && code < Reverse.Length && Reverse[code] != Key.None) state.SetKey(Reverse[code], true);
         }
-        state.SetMouseButton(EMouse.Left, Raylib.IsMouseButtonDown(RMouse.Left));
-        state.SetMouseButton(EMouse.Right, Raylib.IsMouseButtonDown(RMouse.Right));
-        state.SetMouseButton(EMouse.Middle, Raylib.IsMouseButtonDown(RMouse.Middle));
+
+        // the capture worked out at the end of the last poll (asked for, focused, not freed by Alt)
+        bool capture = state.PointerCaptured;
+        bool switched = capture != cursorCaptured;
+        if (switched)
+        {
+            if (capture) Raylib.DisableCursor(); else Raylib.EnableCursor();
+            cursorCaptured = capture;
+        }
 
         var screen = runtime.Screen;
         int winW = Math.Max(1, Raylib.GetScreenWidth()), winH = Math.Max(1, Raylib.GetScreenHeight());
@@ -37,12 +48,20 @@ public sealed class RaylibInput : IInputBackend
         var mouse = Raylib.GetMousePosition();
         state.PointerPosition = new Vector2(mouse.X * kx, (winH - mouse.Y) * ky);
 
-        // The first frame reports a jump from (0, 0) to wherever the cursor is: not a movement.
+        // presses count only on our window: over it and focused, or with the pointer captured
+        buttonEvents.Drain();
+        bool ours = Raylib.IsWindowFocused() && (cursorCaptured || (mouse.X >= 0 && mouse.Y >= 0 && mouse.X < winW && mouse.Y < winH));
+        for (int b = 0; b < 3; b++)
+            state.SetMouseButton((EMouse)b, latches[b].Next(Raylib.IsMouseButtonDown(Buttons[b]), ours && buttonEvents.Pressed[b], buttonEvents.Released[b]));
+
+        // The first frame, and the frame the capture switches, report a jump rather than a movement.
         var delta = Raylib.GetMouseDelta();
-        state.MouseDelta = _first ? Vector2.Zero : new Vector2(delta.X * kx, -delta.Y * ky);
-        _first = false;
+        state.MouseDelta = first || switched ? Vector2.Zero : new Vector2(delta.X * kx, -delta.Y * ky);
+        first = false;
         state.ScrollDelta = Raylib.GetMouseWheelMove();
     }
+
+    public void Dispose() => buttonEvents.Dispose();
 
     static Key[] BuildReverse()
     {

@@ -10,22 +10,11 @@ public sealed unsafe class DynamicBatch : IDisposable
 {
     const int VerticesPerBuffer = 49_152;
 
-    sealed class Buffer
-    {
-        public Mesh Mesh;
-        public int Used;
-    }
+    readonly VertexPool pool = new(VerticesPerBuffer, texCoords: false);
+    Material material;
+    bool ready;
 
-    readonly List<Buffer> _buffers = new();
-    int _current;
-    Material _material;
-    bool _ready;
-
-    public void Begin()
-    {
-        foreach (var b in _buffers) b.Used = 0;
-        _current = 0;
-    }
+    public void Begin() => pool.Begin();
 
     public void Add(PrimitiveMesh mesh, in Matrix4x4 world, Vector4 colour, in Lighting light)
     {
@@ -34,7 +23,7 @@ public sealed unsafe class DynamicBatch : IDisposable
         if (count > VerticesPerBuffer) return;
         if (!Matrix4x4.Invert(world, out var inv)) return;
         var normalMatrix = Matrix4x4.Transpose(inv);
-        var buffer = Reserve(count);
+        var buffer = pool.Reserve(count);
         float* pos = buffer.Mesh.Vertices + buffer.Used * 3;
         byte* col = buffer.Mesh.Colors + buffer.Used * 4;
         buffer.Used += count;
@@ -66,43 +55,21 @@ public sealed unsafe class DynamicBatch : IDisposable
         }
     }
 
-    Buffer Reserve(int count)
-    {
-        while (_current < _buffers.Count && _buffers[_current].Used + count > VerticesPerBuffer) _current++;
-        if (_current < _buffers.Count) return _buffers[_current];
-        var mesh = new Mesh { VertexCount = VerticesPerBuffer, TriangleCount = VerticesPerBuffer / 3 };
-        mesh.Vertices = (float*)Raylib.MemAlloc((uint)(VerticesPerBuffer * 3 * sizeof(float)));
-        mesh.Colors = (byte*)Raylib.MemAlloc((uint)(VerticesPerBuffer * 4));
-        Raylib.UploadMesh(ref mesh, true);
-        var b = new Buffer { Mesh = mesh };
-        _buffers.Add(b);
-        return b;
-    }
-
     public void Draw(Shader shader)
     {
-        if (!_ready)
+        if (!ready)
         {
-            _material = Raylib.LoadMaterialDefault();
-            _ready = true;
+            material = Raylib.LoadMaterialDefault();
+            ready = true;
         }
-        _material.Shader = shader;
-        foreach (var b in _buffers)
-        {
-            if (b.Used == 0) continue;
-            Raylib.UpdateMeshBuffer(b.Mesh, 0, b.Mesh.Vertices, b.Used * 3 * sizeof(float), 0);
-            Raylib.UpdateMeshBuffer(b.Mesh, 3, b.Mesh.Colors, b.Used * 4, 0);
-            var m = b.Mesh;
-            m.VertexCount = b.Used; // drawn by value: only the part filled this frame
-            Raylib.DrawMesh(m, _material, Matrix4x4.Identity);
-        }
+        material.Shader = shader;
+        pool.Draw(material);
     }
 
     public void Dispose()
     {
-        foreach (var b in _buffers) Raylib.UnloadMesh(b.Mesh);
-        _buffers.Clear();
-        if (_ready) Raylib.MemFree(_material.Maps);
-        _ready = false;
+        pool.Dispose();
+        if (ready) Raylib.MemFree(material.Maps);
+        ready = false;
     }
 }

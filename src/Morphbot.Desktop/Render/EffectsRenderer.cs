@@ -13,11 +13,11 @@ namespace Morphbot.Desktop.Render;
 /// </summary>
 public sealed unsafe class EffectsRenderer : IDisposable
 {
-    readonly EffectBatch _blended = new();
-    readonly EffectBatch _additive = new();
-    Texture2D _soft;
-    Material _material;
-    bool _ready;
+    readonly EffectBatch blended = new();
+    readonly EffectBatch additive = new();
+    Texture2D soft;
+    Material material;
+    bool ready;
 
     public int ParticlesDrawn { get; private set; }
 
@@ -28,8 +28,8 @@ public sealed unsafe class EffectsRenderer : IDisposable
         var bursts = registry.ParticleBursts;
         if (lines.Count == 0 && trails.Count == 0 && bursts.Count == 0) { ParticlesDrawn = 0; return; }
         Ensure(fog.Shader);
-        _blended.Begin();
-        _additive.Begin();
+        blended.Begin();
+        additive.Begin();
 
         for (int i = 0; i < lines.Count; i++)
         {
@@ -38,7 +38,7 @@ public sealed unsafe class EffectsRenderer : IDisposable
             if (n < 2 || line.Width <= 0) continue;
             var colour = ToColour(line.Color);
             if (colour.A == 0) continue;
-            var batch = _blended;
+            var batch = blended;
             for (int k = 0; k + 1 < n; k++)
             {
                 var a = line.WorldPosition(k);
@@ -65,7 +65,7 @@ public sealed unsafe class EffectsRenderer : IDisposable
                 float lifeB = 1f - trail.GetPointAge(k + 1);
                 var after = k + 2 < n ? trail.GetPoint(k + 2) : b;
                 var before = k > 0 ? trail.GetPoint(k - 1) : a;
-                _blended.Band(a, b, b - before, after - a, trail.Width * prevLife, trail.Width * lifeB,
+                blended.Band(a, b, b - before, after - a, trail.Width * prevLife, trail.Width * lifeB,
                     ToColour(c.WithAlpha(c.A * prevLife)), ToColour(c.WithAlpha(c.A * lifeB)), eye, camRight);
                 prev = b; prevLife = lifeB; next = after;
             }
@@ -77,7 +77,7 @@ public sealed unsafe class EffectsRenderer : IDisposable
             var burst = bursts[i];
             var live = burst.Particles;
             if (live.Length == 0) continue;
-            var batch = burst.Additive ? _additive : _blended;
+            var batch = burst.Additive ? additive : blended;
             for (int k = 0; k < live.Length; k++)
             {
                 ref readonly var p = ref live[k];
@@ -94,13 +94,13 @@ public sealed unsafe class EffectsRenderer : IDisposable
 
         Rlgl.DisableBackfaceCulling();
         Rlgl.DisableDepthMask();
-        _blended.Draw(_material);
-        if (_additive.Vertices > 0)
+        blended.Draw(material);
+        if (additive.Vertices > 0)
         {
             // additive light fades out with distance rather than turning the colour of the fog
             fog.SetColour(Vector3.Zero);
             Raylib.BeginBlendMode(BlendMode.Additive);
-            _additive.Draw(_material);
+            additive.Draw(material);
             Raylib.EndBlendMode();
             fog.SetColour(fogColour);
         }
@@ -112,14 +112,14 @@ public sealed unsafe class EffectsRenderer : IDisposable
 
     void Ensure(Shader shader)
     {
-        if (!_ready)
+        if (!ready)
         {
-            _soft = SoftDisc(64);
-            _material = Raylib.LoadMaterialDefault();
-            _material.Maps[(int)MaterialMapIndex.Albedo].Texture = _soft;
-            _ready = true;
+            soft = SoftDisc(64);
+            material = Raylib.LoadMaterialDefault();
+            material.Maps[(int)MaterialMapIndex.Albedo].Texture = soft;
+            ready = true;
         }
-        _material.Shader = shader;
+        material.Shader = shader;
     }
 
     // a round blob bright in the middle and soft to its rim: particles, and the cross-section of bands
@@ -146,126 +146,13 @@ public sealed unsafe class EffectsRenderer : IDisposable
 
     public void Dispose()
     {
-        _blended.Dispose();
-        _additive.Dispose();
-        if (_ready)
+        blended.Dispose();
+        additive.Dispose();
+        if (ready)
         {
-            Raylib.UnloadTexture(_soft);
-            Raylib.MemFree(_material.Maps);
+            Raylib.UnloadTexture(soft);
+            Raylib.MemFree(material.Maps);
         }
-        _ready = false;
-    }
-}
-
-/// <summary>Unlit textured triangles for one frame in a few big vertex buffers, reused every frame.</summary>
-public sealed unsafe class EffectBatch : IDisposable
-{
-    const int VerticesPerBuffer = 24_576;
-
-    sealed class Buffer
-    {
-        public Mesh Mesh;
-        public int Used;
-    }
-
-    readonly List<Buffer> _buffers = new();
-    int _current;
-
-    public int Vertices { get; private set; }
-
-    public void Begin()
-    {
-        for (int i = 0; i < _buffers.Count; i++) _buffers[i].Used = 0;
-        _current = 0;
-        Vertices = 0;
-    }
-
-    /// <summary>A camera-facing quad around a point (half extents along the camera's axes).</summary>
-    public void Sprite(Vector3 centre, Vector3 halfRight, Vector3 halfUp, RColor colour)
-    {
-        var b = Reserve(6);
-        float* p = b.Mesh.Vertices + b.Used * 3;
-        float* t = b.Mesh.TexCoords + b.Used * 2;
-        uint* c = (uint*)(b.Mesh.Colors + b.Used * 4);
-        var v0 = centre - halfRight - halfUp; var v1 = centre + halfRight - halfUp;
-        var v2 = centre + halfRight + halfUp; var v3 = centre - halfRight + halfUp;
-        Put(ref p, ref t, v0, 0, 1); Put(ref p, ref t, v1, 1, 1); Put(ref p, ref t, v2, 1, 0);
-        Put(ref p, ref t, v0, 0, 1); Put(ref p, ref t, v2, 1, 0); Put(ref p, ref t, v3, 0, 0);
-        uint packed = Pack(colour);
-        for (int i = 0; i < 6; i++) c[i] = packed;
-        b.Used += 6;
-        Vertices += 6;
-    }
-
-    /// <summary>
-    /// A band from <paramref name="a"/> to <paramref name="b"/> turned to face the eye; the tangents at its
-    /// ends (towards the neighbouring points) keep the joints of a polyline closed.
-    /// </summary>
-    public void Band(Vector3 a, Vector3 b, Vector3 tangentA, Vector3 tangentB, float widthA, float widthB, RColor colourA, RColor colourB, Vector3 eye, Vector3 fallbackSide)
-    {
-        if (widthA <= 0 && widthB <= 0) return;
-        var sa = Side(a, tangentA, eye, fallbackSide) * (widthA * 0.5f);
-        var sb = Side(b, tangentB, eye, fallbackSide) * (widthB * 0.5f);
-        var buf = Reserve(6);
-        float* p = buf.Mesh.Vertices + buf.Used * 3;
-        float* t = buf.Mesh.TexCoords + buf.Used * 2;
-        uint* c = (uint*)(buf.Mesh.Colors + buf.Used * 4);
-        uint ca = Pack(colourA), cb = Pack(colourB);
-        Put(ref p, ref t, a - sa, 0, 0.5f); Put(ref p, ref t, a + sa, 1, 0.5f); Put(ref p, ref t, b + sb, 1, 0.5f);
-        Put(ref p, ref t, a - sa, 0, 0.5f); Put(ref p, ref t, b + sb, 1, 0.5f); Put(ref p, ref t, b - sb, 0, 0.5f);
-        c[0] = ca; c[1] = ca; c[2] = cb; c[3] = ca; c[4] = cb; c[5] = cb;
-        buf.Used += 6;
-        Vertices += 6;
-    }
-
-    static Vector3 Side(Vector3 at, Vector3 tangent, Vector3 eye, Vector3 fallback)
-    {
-        var s = Vector3.Cross(tangent, at - eye);
-        float len = s.Length();
-        return len > 1e-6f ? s / len : fallback;
-    }
-
-    static void Put(ref float* p, ref float* t, Vector3 v, float u, float w)
-    {
-        p[0] = -v.X; p[1] = v.Y; p[2] = v.Z; // mirrored into raylib's world
-        t[0] = u; t[1] = w;
-        p += 3; t += 2;
-    }
-
-    static uint Pack(RColor c) => (uint)(c.R | (c.G << 8) | (c.B << 16) | (c.A << 24));
-
-    Buffer Reserve(int count)
-    {
-        while (_current < _buffers.Count && _buffers[_current].Used + count > VerticesPerBuffer) _current++;
-        if (_current < _buffers.Count) return _buffers[_current];
-        var mesh = new Mesh { VertexCount = VerticesPerBuffer, TriangleCount = VerticesPerBuffer / 3 };
-        mesh.Vertices = (float*)Raylib.MemAlloc((uint)(VerticesPerBuffer * 3 * sizeof(float)));
-        mesh.TexCoords = (float*)Raylib.MemAlloc((uint)(VerticesPerBuffer * 2 * sizeof(float)));
-        mesh.Colors = (byte*)Raylib.MemAlloc((uint)(VerticesPerBuffer * 4));
-        Raylib.UploadMesh(ref mesh, true);
-        var b = new Buffer { Mesh = mesh };
-        _buffers.Add(b);
-        return b;
-    }
-
-    public void Draw(Material material)
-    {
-        for (int i = 0; i < _buffers.Count; i++)
-        {
-            var b = _buffers[i];
-            if (b.Used == 0) continue;
-            Raylib.UpdateMeshBuffer(b.Mesh, 0, b.Mesh.Vertices, b.Used * 3 * sizeof(float), 0);
-            Raylib.UpdateMeshBuffer(b.Mesh, 1, b.Mesh.TexCoords, b.Used * 2 * sizeof(float), 0);
-            Raylib.UpdateMeshBuffer(b.Mesh, 3, b.Mesh.Colors, b.Used * 4, 0);
-            var m = b.Mesh;
-            m.VertexCount = b.Used; // drawn by value: only the part filled this frame
-            Raylib.DrawMesh(m, material, Matrix4x4.Identity);
-        }
-    }
-
-    public void Dispose()
-    {
-        foreach (var b in _buffers) Raylib.UnloadMesh(b.Mesh);
-        _buffers.Clear();
+        ready = false;
     }
 }

@@ -47,26 +47,26 @@ public sealed unsafe class FogShader : IDisposable
         """;
 
     public readonly Shader Shader;
-    readonly int _camPos, _fogRange, _fogColor;
+    readonly int camPos, fogRange, fogColor;
 
     public FogShader()
     {
         Shader = Raylib.LoadShaderFromMemory(Vs, Fs);
-        _camPos = Raylib.GetShaderLocation(Shader, "camPos");
-        _fogRange = Raylib.GetShaderLocation(Shader, "fogRange");
-        _fogColor = Raylib.GetShaderLocation(Shader, "fogColor");
+        camPos = Raylib.GetShaderLocation(Shader, "camPos");
+        fogRange = Raylib.GetShaderLocation(Shader, "fogRange");
+        fogColor = Raylib.GetShaderLocation(Shader, "fogColor");
     }
 
     public void Set(Vector3 cameraPositionRaylib, float fogStart, float fogEnd, Vector3 fogColour)
     {
-        Raylib.SetShaderValue(Shader, _camPos, &cameraPositionRaylib, ShaderUniformDataType.Vec3);
+        Raylib.SetShaderValue(Shader, camPos, &cameraPositionRaylib, ShaderUniformDataType.Vec3);
         var range = new Vector2(fogStart, fogEnd);
-        Raylib.SetShaderValue(Shader, _fogRange, &range, ShaderUniformDataType.Vec2);
-        Raylib.SetShaderValue(Shader, _fogColor, &fogColour, ShaderUniformDataType.Vec3);
+        Raylib.SetShaderValue(Shader, fogRange, &range, ShaderUniformDataType.Vec2);
+        Raylib.SetShaderValue(Shader, fogColor, &fogColour, ShaderUniformDataType.Vec3);
     }
 
     /// <summary>Changes only the colour far things fade to (additive effects fade to black, that is, to nothing).</summary>
-    public void SetColour(Vector3 fogColour) => Raylib.SetShaderValue(Shader, _fogColor, &fogColour, ShaderUniformDataType.Vec3);
+    public void SetColour(Vector3 fogColour) => Raylib.SetShaderValue(Shader, fogColor, &fogColour, ShaderUniformDataType.Vec3);
 
     public void Dispose() => Raylib.UnloadShader(Shader);
 }

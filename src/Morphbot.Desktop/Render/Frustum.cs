@@ -5,8 +5,8 @@ namespace Morphbot.Desktop.Render;
 /// <summary>A perspective view volume in our world, tested against bounding spheres.</summary>
 public struct Frustum
 {
-    Vector3 _eye, _fwd, _nL, _nR, _nB, _nT;
-    float _near, _far;
+    Vector3 eye, fwd, nL, nR, nB, nT;
+    float near, far;
 
     public static Frustum From(Vector3 eye, Vector3 forward, Vector3 up, Vector3 right, float fovYDegrees, float aspect, float near, float far)
     {
@@ -14,26 +14,26 @@ public struct Frustum
         float ta = t * aspect;
         return new Frustum
         {
-            _eye = eye,
-            _fwd = forward,
-            _near = near,
-            _far = far,
-            _nL = Vector3.Normalize(right + forward * ta),
-            _nR = Vector3.Normalize(-right + forward * ta),
-            _nB = Vector3.Normalize(up + forward * t),
-            _nT = Vector3.Normalize(-up + forward * t),
+            eye = eye,
+            fwd = forward,
+            near = near,
+            far = far,
+            nL = Vector3.Normalize(right + forward * ta),
+            nR = Vector3.Normalize(-right + forward * ta),
+            nB = Vector3.Normalize(up + forward * t),
+            nT = Vector3.Normalize(-up + forward * t),
         };
     }
 
     public readonly bool Visible(Vector3 centre, float radius)
     {
-        var d = centre - _eye;
-        float z = Vector3.Dot(d, _fwd);
-        if (z < _near - radius || z > _far + radius) return false;
-        if (Vector3.Dot(d, _nL) < -radius) return false;
-        if (Vector3.Dot(d, _nR) < -radius) return false;
-        if (Vector3.Dot(d, _nB) < -radius) return false;
-        if (Vector3.Dot(d, _nT) < -radius) return false;
+        var d = centre - eye;
+        float z = Vector3.Dot(d, fwd);
+        if (z < near - radius || z > far + radius) return false;
+        if (Vector3.Dot(d, nL) < -radius) return false;
+        if (Vector3.Dot(d, nR) < -radius) return false;
+        if (Vector3.Dot(d, nB) < -radius) return false;
+        if (Vector3.Dot(d, nT) < -radius) return false;
         return true;
     }
 }

@@ -10,17 +10,17 @@ namespace Morphbot.Desktop.Render;
 /// fogged towards the horizon. Our world is left-handed; raylib's is right-handed, so X is mirrored.</summary>
 public sealed class SceneRenderer : IDisposable
 {
-    readonly FogShader _fog = new();
-    readonly StaticChunks _static = new();
-    readonly DynamicBatch _opaque = new();
-    readonly DynamicBatch _translucent = new();
-    readonly EffectsRenderer _effects = new();
+    readonly FogShader fog = new();
+    readonly StaticChunks @static = new();
+    readonly DynamicBatch opaque = new();
+    readonly DynamicBatch translucent = new();
+    readonly EffectsRenderer effects = new();
 
     public int DynamicDrawn { get; private set; }
     public int DynamicCulled { get; private set; }
-    public int StaticMeshesDrawn => _static.DrawnLastFrame;
-    public int StaticMeshes => _static.ChunkCount;
-    public int ParticlesDrawn => _effects.ParticlesDrawn;
+    public int StaticMeshesDrawn => @static.DrawnLastFrame;
+    public int StaticMeshes => @static.ChunkCount;
+    public int ParticlesDrawn => effects.ParticlesDrawn;
 
     static Vector3 Mirror(Vector3 v) => new(-v.X, v.Y, v.Z);
 
@@ -46,7 +46,7 @@ public sealed class SceneRenderer : IDisposable
         var horizon = Sky(cam, fwd, width, height);
         var light = SceneLight(registry);
 
-        _static.Sync(registry.Renderers, registry.StaticVersion, light, light.Hash(), _fog.Shader);
+        @static.Sync(registry.Renderers, registry.StaticVersion, light, light.Hash(), fog.Shader);
 
         Rlgl.SetClipPlanes(near, far);
         var rcam = new Camera3D(Mirror(eye), Mirror(eye + fwd), Mirror(up),
@@ -56,13 +56,13 @@ public sealed class SceneRenderer : IDisposable
         bool cull = !cam.Orthographic;
 
         Raylib.BeginMode3D(rcam);
-        Raylib.BeginShaderMode(_fog.Shader);
+        Raylib.BeginShaderMode(fog.Shader);
         // Fog starts a third of the way out and is full at the far plane, so the far city fades in.
-        _fog.Set(Mirror(eye), far * 0.35f, far, horizon);
-        _static.Draw(frustum, cull);
+        fog.Set(Mirror(eye), far * 0.35f, far, horizon);
+        @static.Draw(frustum, cull);
 
-        _opaque.Begin();
-        _translucent.Begin();
+        opaque.Begin();
+        translucent.Begin();
         int drawn = 0, culled = 0;
         var renderers = registry.Renderers;
         var unlit = Lighting.Unlit;
@@ -82,13 +82,13 @@ public sealed class SceneRenderer : IDisposable
             var c = r.Color;
             var colour = new Vector4(c.R, c.G, c.B, c.A);
             if (colour.W <= 0) continue;
-            var batch = colour.W < 0.999f ? _translucent : _opaque;
+            var batch = colour.W < 0.999f ? translucent : opaque;
             batch.Add(mesh, world, colour, r.Unlit ? unlit : light);
             drawn++;
         }
-        _opaque.Draw(_fog.Shader);
-        _translucent.Draw(_fog.Shader);
-        _effects.Draw(registry, eye, right, up, frustum, cull, _fog, horizon);
+        opaque.Draw(fog.Shader);
+        translucent.Draw(fog.Shader);
+        effects.Draw(registry, eye, right, up, frustum, cull, fog, horizon);
         DynamicDrawn = drawn;
         DynamicCulled = culled;
         Raylib.EndShaderMode();
@@ -100,11 +100,11 @@ public sealed class SceneRenderer : IDisposable
     {
         var registry = runtime.Render;
         var light = SceneLight(registry);
-        _static.Sync(registry.Renderers, registry.StaticVersion, light, light.Hash(), _fog.Shader);
+        @static.Sync(registry.Renderers, registry.StaticVersion, light, light.Hash(), fog.Shader);
     }
 
     /// <summary>The box around the static world (our world); min above max when there is none.</summary>
-    public (Vector3 Min, Vector3 Max) StaticBounds => (_static.BoundsMin, _static.BoundsMax);
+    public (Vector3 Min, Vector3 Max) StaticBounds => (@static.BoundsMin, @static.BoundsMax);
 
     /// <summary>
     /// The static world seen straight down for the corner maps: +X to the right, +Z up, the square
@@ -116,13 +116,13 @@ public sealed class SceneRenderer : IDisposable
         SyncStatic(runtime);
         Raylib.ClearBackground(new RColor(0, 0, 0, 0));
         const float Above = 1000f;
-        var eye = new Vector3(centre.X, _static.BoundsMax.Y + Above, centre.Z);
-        Rlgl.SetClipPlanes(1f, Above + (_static.BoundsMax.Y - _static.BoundsMin.Y) + 10f);
-        var rcam = new Camera3D(Mirror(eye), Mirror(new Vector3(centre.X, _static.BoundsMin.Y, centre.Z)), Mirror(Vector3.UnitZ), range * 2f, CameraProjection.Orthographic);
+        var eye = new Vector3(centre.X, @static.BoundsMax.Y + Above, centre.Z);
+        Rlgl.SetClipPlanes(1f, Above + (@static.BoundsMax.Y - @static.BoundsMin.Y) + 10f);
+        var rcam = new Camera3D(Mirror(eye), Mirror(new Vector3(centre.X, @static.BoundsMin.Y, centre.Z)), Mirror(Vector3.UnitZ), range * 2f, CameraProjection.Orthographic);
         Raylib.BeginMode3D(rcam);
-        Raylib.BeginShaderMode(_fog.Shader);
-        _fog.Set(Mirror(eye), 1e7f, 2e7f, Vector3.Zero);
-        _static.DrawNear(centre, range * 1.5f);
+        Raylib.BeginShaderMode(fog.Shader);
+        fog.Set(Mirror(eye), 1e7f, 2e7f, Vector3.Zero);
+        @static.DrawNear(centre, range * 1.5f);
         Raylib.EndShaderMode();
         Raylib.EndMode3D();
     }
@@ -173,10 +173,10 @@ public sealed class SceneRenderer : IDisposable
 
     public void Dispose()
     {
-        _opaque.Dispose();
-        _translucent.Dispose();
-        _effects.Dispose();
-        _static.Dispose();
-        _fog.Dispose();
+        opaque.Dispose();
+        translucent.Dispose();
+        effects.Dispose();
+        @static.Dispose();
+        fog.Dispose();
     }
 }

@@ -24,17 +24,17 @@ public sealed unsafe class StaticChunks : IDisposable
         public bool Translucent;
     }
 
-    readonly Dictionary<(int, int), Cell> _cells = new();
-    readonly List<Cell> _drawList = new();
-    readonly List<(int, int)> _emptyKeys = new();
-    readonly List<float> _positions = new();
-    readonly List<byte> _colours = new();
-    readonly List<ushort> _indices = new();
-    Material _material;
-    bool _materialLoaded;
-    int _lastRegistryVersion = -1;
-    long _lastPoseSum = long.MinValue;
-    long _lastLightHash;
+    readonly Dictionary<(int, int), Cell> cells = new();
+    readonly List<Cell> drawList = new();
+    readonly List<(int, int)> emptyKeys = new();
+    readonly List<float> positions = new();
+    readonly List<byte> colours = new();
+    readonly List<ushort> indices = new();
+    Material material;
+    bool materialLoaded;
+    int lastRegistryVersion = -1;
+    long lastPoseSum = long.MinValue;
+    long lastLightHash;
 
     public int ChunkCount { get; private set; }
     public int DrawnLastFrame { get; private set; }
@@ -53,49 +53,49 @@ public sealed unsafe class StaticChunks : IDisposable
             var r = renderers[i];
             if (r.Static) poseSum = poseSum * 31 + r.Transform.Version;
         }
-        if (registryVersion == _lastRegistryVersion && poseSum == _lastPoseSum && lightHash == _lastLightHash) return;
-        _lastRegistryVersion = registryVersion;
-        _lastPoseSum = poseSum;
-        _lastLightHash = lightHash;
+        if (registryVersion == lastRegistryVersion && poseSum == lastPoseSum && lightHash == lastLightHash) return;
+        lastRegistryVersion = registryVersion;
+        lastPoseSum = poseSum;
+        lastLightHash = lightHash;
 
         EnsureMaterial(shader);
-        foreach (var c in _cells.Values) { c.Members.Clear(); c.Hash = lightHash; }
+        foreach (var c in cells.Values) { c.Members.Clear(); c.Hash = lightHash; }
         for (int i = 0; i < renderers.Count; i++)
         {
             var r = renderers[i];
             if (!r.Static) continue;
             var p = r.Transform.Position;
             var key = ((int)MathF.Floor(p.X / CellSize), (int)MathF.Floor(p.Z / CellSize));
-            if (!_cells.TryGetValue(key, out var cell)) { cell = new Cell { Hash = lightHash }; _cells[key] = cell; }
+            if (!cells.TryGetValue(key, out var cell)) { cell = new Cell { Hash = lightHash }; cells[key] = cell; }
             cell.Members.Add(r);
             var col = r.Color;
             cell.Hash = cell.Hash * 1_000_003 + RuntimeHelpers.GetHashCode(r) * 31 + (int)r.Shape * 7 + r.Transform.Version
                 + col.GetHashCode() + (r.Unlit ? 1 : 0);
         }
 
-        _emptyKeys.Clear();
-        foreach (var kv in _cells)
+        emptyKeys.Clear();
+        foreach (var kv in cells)
         {
             var cell = kv.Value;
-            if (cell.Members.Count == 0) { Release(cell); _emptyKeys.Add(kv.Key); continue; }
+            if (cell.Members.Count == 0) { Release(cell); emptyKeys.Add(kv.Key); continue; }
             if (cell.Hash == cell.BuiltHash) continue;
             Bake(cell, light);
             cell.BuiltHash = cell.Hash;
         }
-        foreach (var k in _emptyKeys) _cells.Remove(k);
+        foreach (var k in emptyKeys) cells.Remove(k);
 
-        _drawList.Clear();
+        drawList.Clear();
         int chunks = 0, vertices = 0;
         Vector3 bmin = new(float.MaxValue), bmax = new(float.MinValue);
-        foreach (var cell in _cells.Values)
+        foreach (var cell in cells.Values)
         {
             if (cell.Meshes.Length > 0) { bmin = Vector3.Min(bmin, cell.Min); bmax = Vector3.Max(bmax, cell.Max); }
-            _drawList.Add(cell);
+            drawList.Add(cell);
             chunks += cell.Meshes.Length;
             foreach (var m in cell.Meshes) vertices += m.VertexCount;
         }
         // Opaque cells first so see-through pieces blend over what is behind them.
-        _drawList.Sort(static (a, b) => a.Translucent.CompareTo(b.Translucent));
+        drawList.Sort(static (a, b) => a.Translucent.CompareTo(b.Translucent));
         ChunkCount = chunks;
         VertexCount = vertices;
         BoundsMin = bmin;
@@ -107,9 +107,9 @@ public sealed unsafe class StaticChunks : IDisposable
     void Bake(Cell cell, in Lighting light)
     {
         Release(cell);
-        _positions.Clear();
-        _colours.Clear();
-        _indices.Clear();
+        positions.Clear();
+        colours.Clear();
+        indices.Clear();
         Vector3 min = new(float.MaxValue), max = new(float.MinValue);
         bool translucent = false;
         var unlit = Lighting.Unlit;
@@ -119,12 +119,12 @@ public sealed unsafe class StaticChunks : IDisposable
             var mesh = PrimitiveMesh.For(r.Shape);
             var world = r.Transform.LocalToWorldMatrix;
             if (!Matrix4x4.Invert(world, out var inv)) continue;
-            if (_positions.Count / 3 + mesh.SharedPositions.Length > MaxVerticesPerMesh) Flush(meshes);
+            if (positions.Count / 3 + mesh.SharedPositions.Length > MaxVerticesPerMesh) Flush(meshes);
             var normalMatrix = Matrix4x4.Transpose(inv);
             var colour = ToVector(r.Color);
             if (colour.W < 0.999f) translucent = true;
             var lit = r.Unlit ? unlit : light;
-            int first = _positions.Count / 3;
+            int first = positions.Count / 3;
             var sp = mesh.SharedPositions;
             var sn = mesh.SharedNormals;
             for (int i = 0; i < sp.Length; i++) Put(sp[i], sn[i], world, normalMatrix, colour, lit, ref min, ref max);
@@ -132,9 +132,9 @@ public sealed unsafe class StaticChunks : IDisposable
             for (int i = 0; i < index.Length; i += 3)
             {
                 // 0, 2, 1: reversed winding for the mirrored world.
-                _indices.Add((ushort)(first + index[i]));
-                _indices.Add((ushort)(first + index[i + 2]));
-                _indices.Add((ushort)(first + index[i + 1]));
+                indices.Add((ushort)(first + index[i]));
+                indices.Add((ushort)(first + index[i + 2]));
+                indices.Add((ushort)(first + index[i + 1]));
             }
         }
         Flush(meshes);
@@ -147,20 +147,20 @@ public sealed unsafe class StaticChunks : IDisposable
 
     void Flush(List<Mesh> meshes)
     {
-        int count = _positions.Count / 3;
-        if (count == 0 || _indices.Count == 0) { _positions.Clear(); _colours.Clear(); _indices.Clear(); return; }
-        var mesh = new Mesh { VertexCount = count, TriangleCount = _indices.Count / 3 };
+        int count = positions.Count / 3;
+        if (count == 0 || indices.Count == 0) { positions.Clear(); colours.Clear(); indices.Clear(); return; }
+        var mesh = new Mesh { VertexCount = count, TriangleCount = indices.Count / 3 };
         mesh.Vertices = (float*)Raylib.MemAlloc((uint)(count * 3 * sizeof(float)));
         mesh.Colors = (byte*)Raylib.MemAlloc((uint)(count * 4));
-        mesh.Indices = (ushort*)Raylib.MemAlloc((uint)(_indices.Count * sizeof(ushort)));
-        for (int i = 0; i < count * 3; i++) mesh.Vertices[i] = _positions[i];
-        for (int i = 0; i < count * 4; i++) mesh.Colors[i] = _colours[i];
-        for (int i = 0; i < _indices.Count; i++) mesh.Indices[i] = _indices[i];
+        mesh.Indices = (ushort*)Raylib.MemAlloc((uint)(indices.Count * sizeof(ushort)));
+        for (int i = 0; i < count * 3; i++) mesh.Vertices[i] = positions[i];
+        for (int i = 0; i < count * 4; i++) mesh.Colors[i] = colours[i];
+        for (int i = 0; i < indices.Count; i++) mesh.Indices[i] = indices[i];
         Raylib.UploadMesh(ref mesh, false);
         meshes.Add(mesh);
-        _positions.Clear();
-        _colours.Clear();
-        _indices.Clear();
+        positions.Clear();
+        colours.Clear();
+        indices.Clear();
     }
 
     void Put(Vector3 p, Vector3 n, in Matrix4x4 world, in Matrix4x4 normalMatrix, Vector4 colour, in Lighting light, ref Vector3 min, ref Vector3 max)
@@ -171,8 +171,8 @@ public sealed unsafe class StaticChunks : IDisposable
         var c = light.Shade(len > 1e-12f ? wn / len : Vector3.UnitY, colour);
         min = Vector3.Min(min, wp);
         max = Vector3.Max(max, wp);
-        _positions.Add(-wp.X); _positions.Add(wp.Y); _positions.Add(wp.Z);
-        _colours.Add(c.R); _colours.Add(c.G); _colours.Add(c.B); _colours.Add(c.A);
+        positions.Add(-wp.X); positions.Add(wp.Y); positions.Add(wp.Z);
+        colours.Add(c.R); colours.Add(c.G); colours.Add(c.B); colours.Add(c.A);
     }
 
     static Vector4 ToVector(Engine.Color c) => new(c.R, c.G, c.B, c.A);
@@ -181,14 +181,14 @@ public sealed unsafe class StaticChunks : IDisposable
     public void Draw(in Frustum frustum, bool cull)
     {
         int drawn = 0;
-        for (int i = 0; i < _drawList.Count; i++)
+        for (int i = 0; i < drawList.Count; i++)
         {
-            var cell = _drawList[i];
+            var cell = drawList[i];
             if (cull && !frustum.Visible(cell.Centre, cell.Radius)) continue;
             var meshes = cell.Meshes;
             for (int m = 0; m < meshes.Length; m++)
             {
-                Raylib.DrawMesh(meshes[m], _material, Matrix4x4.Identity);
+                Raylib.DrawMesh(meshes[m], material, Matrix4x4.Identity);
                 drawn++;
             }
         }
@@ -198,24 +198,24 @@ public sealed unsafe class StaticChunks : IDisposable
     /// <summary>Draws the cells that reach within <paramref name="reach"/> of a point on the ground (a map's view); not counted as drawn.</summary>
     public void DrawNear(Vector3 centre, float reach)
     {
-        for (int i = 0; i < _drawList.Count; i++)
+        for (int i = 0; i < drawList.Count; i++)
         {
-            var cell = _drawList[i];
+            var cell = drawList[i];
             float dx = cell.Centre.X - centre.X, dz = cell.Centre.Z - centre.Z, r = reach + cell.Radius;
             if (dx * dx + dz * dz > r * r) continue;
             var meshes = cell.Meshes;
-            for (int m = 0; m < meshes.Length; m++) Raylib.DrawMesh(meshes[m], _material, Matrix4x4.Identity);
+            for (int m = 0; m < meshes.Length; m++) Raylib.DrawMesh(meshes[m], material, Matrix4x4.Identity);
         }
     }
 
     void EnsureMaterial(Shader shader)
     {
-        if (!_materialLoaded)
+        if (!materialLoaded)
         {
-            _material = Raylib.LoadMaterialDefault();
-            _materialLoaded = true;
+            material = Raylib.LoadMaterialDefault();
+            materialLoaded = true;
         }
-        _material.Shader = shader;
+        material.Shader = shader;
     }
 
     static void Release(Cell cell)
@@ -228,11 +228,11 @@ public sealed unsafe class StaticChunks : IDisposable
     /// <summary>Drops every merged mesh (a new scene starts from nothing).</summary>
     public void Clear()
     {
-        foreach (var c in _cells.Values) Release(c);
-        _cells.Clear();
-        _drawList.Clear();
-        _lastRegistryVersion = -1;
-        _lastPoseSum = long.MinValue;
+        foreach (var c in cells.Values) Release(c);
+        cells.Clear();
+        drawList.Clear();
+        lastRegistryVersion = -1;
+        lastPoseSum = long.MinValue;
         ChunkCount = VertexCount = 0;
         BoundsMin = new Vector3(float.MaxValue);
         BoundsMax = new Vector3(float.MinValue);
@@ -242,7 +242,7 @@ public sealed unsafe class StaticChunks : IDisposable
     {
         Clear();
         // The default material's maps belong to raylib's defaults and its shader is ours: free only the map array.
-        if (_materialLoaded) Raylib.MemFree(_material.Maps);
-        _materialLoaded = false;
+        if (materialLoaded) Raylib.MemFree(material.Maps);
+        materialLoaded = false;
     }
 }

@@ -36,12 +36,12 @@ public sealed unsafe class FontSet : IDisposable
 
     public readonly Face Regular;
     public readonly Face Bold;
-    readonly UiAtlas _atlas;
+    readonly UiAtlas atlas;
 
     /// <summary>Rasterises the faces into <paramref name="atlas"/>; call <see cref="Bind"/> once the atlas is built.</summary>
     public FontSet(string folder, UiAtlas atlas)
     {
-        _atlas = atlas;
+        this.atlas = atlas;
         var codepoints = Codepoints();
         Regular = Load(Path.Combine(folder, "DejaVuSans.ttf"), codepoints, atlas);
         Bold = Load(Path.Combine(folder, "DejaVuSans-Bold.ttf"), codepoints, atlas);
@@ -53,9 +53,9 @@ public sealed unsafe class FontSet : IDisposable
         foreach (var face in new[] { Regular, Bold })
             foreach (var t in face.Tables)
             {
-                (int x, int y) = _atlas.Offset(t.Part);
+                (int x, int y) = atlas.Offset(t.Part);
                 t.OffsetX = x; t.OffsetY = y;
-                t.AtlasWidth = _atlas.TextureWidth; t.AtlasHeight = _atlas.TextureHeight;
+                t.AtlasWidth = atlas.TextureWidth; t.AtlasHeight = atlas.TextureHeight;
             }
     }
 
@@ -135,7 +135,7 @@ public sealed unsafe class FontSet : IDisposable
         ref var gi = ref t.Glyphs[g];
         var rec = t.Recs[g];
         float pad = t.Padding;
-        texture = _atlas.Id;
+        texture = atlas.Id;
         offset = new Vector2((gi.OffsetX - pad) * scale, (gi.OffsetY - pad) * scale);
         extent = new Vector2((rec.Width + 2 * pad) * scale, (rec.Height + 2 * pad) * scale);
         float x0 = t.OffsetX + rec.X - pad, y0 = t.OffsetY + rec.Y - pad;

@@ -1,5 +1,7 @@
 using System.Numerics;
+using Morphbot.Scenes.Kit;
 using Raylib_cs;
+using Sprites = Morphbot.Engine.Sprites;
 
 namespace Morphbot.Desktop.Ui;
 
@@ -15,13 +17,13 @@ public enum SpriteKind { Picture, Rounded, Bar, Plain }
 public sealed unsafe class SpriteArt
 {
     public const int Size = 128;
-    readonly UiAtlas _atlas;
-    readonly Dictionary<string, int> _parts = new(StringComparer.OrdinalIgnoreCase);
-    readonly Dictionary<string, UvRect> _regions = new(StringComparer.OrdinalIgnoreCase);
-    readonly int _discPart, _ringPart;
+    readonly UiAtlas atlas;
+    readonly Dictionary<string, int> parts = new(StringComparer.OrdinalIgnoreCase);
+    readonly Dictionary<string, UvRect> regions = new(StringComparer.OrdinalIgnoreCase);
+    readonly int discPart, ringPart;
 
     /// <summary>The atlas every picture lives in.</summary>
-    public uint Texture => _atlas.Id;
+    public uint Texture => atlas.Id;
 
     /// <summary>A disc that touches its square's edges: corners and edges of rounded boxes; its centre is solid.</summary>
     public UvRect Disc { get; private set; }
@@ -37,61 +39,60 @@ public sealed unsafe class SpriteArt
 
     static readonly Dictionary<string, (Painter Paint, int Size)> Painters = new(StringComparer.OrdinalIgnoreCase)
     {
-        ["circle"] = (c => c.Fill(p => Circle(p, Mid, 0.48f), White), 256),
-        ["ring"] = (c => c.Fill(p => MathF.Abs(Circle(p, Mid, 0.42f)) - 0.05f, White), 256),
-        ["glow"] = (c => c.Soft(p => { float t = Math.Clamp(1 - Vector2.Distance(p, Mid) / 0.5f, 0, 1); return t * t; }, White), Size),
-        ["coin"] = (Coin, Size),
-        ["star"] = (c => c.Fill(p => Star(p, new Vector2(0.5f, 0.53f), 0.46f, 0.2f), Gold), Size),
-        ["heart"] = (Heart, Size),
-        ["lock"] = (Lock, Size),
-        ["check"] = (c => c.Fill(p => MathF.Min(Segment(p, new(0.2f, 0.52f), new(0.42f, 0.74f)), Segment(p, new(0.42f, 0.74f), new(0.82f, 0.28f))) - 0.07f, White), Size),
-        ["close"] = (c => c.Fill(p => MathF.Min(Segment(p, new(0.25f, 0.25f), new(0.75f, 0.75f)), Segment(p, new(0.75f, 0.25f), new(0.25f, 0.75f))) - 0.07f, White), Size),
-        ["arrow_left"] = (c => c.Fill(p => ArrowRight(new Vector2(1 - p.X, p.Y)), White), Size),
-        ["arrow_right"] = (c => c.Fill(ArrowRight, White), Size),
-        ["arrow"] = (c => c.Fill(ArrowRight, White), Size),
-        ["play"] = (c => c.Fill(p => Polygon(p, [new(0.3f, 0.18f), new(0.82f, 0.5f), new(0.3f, 0.82f)]) + 0.0f, White), Size),
-        ["pause"] = (c => c.Fill(p => MathF.Min(Box(p, new(0.35f, 0.5f), new(0.09f, 0.3f), 0.03f), Box(p, new(0.65f, 0.5f), new(0.09f, 0.3f), 0.03f)), White), Size),
-        ["gear"] = (Gear, Size),
-        ["home"] = (Home, Size),
-        ["restart"] = (Restart, Size),
-        ["clock"] = (Clock, Size),
-        ["sound"] = (Speaker, Size),
-        ["crosshair"] = (Crosshair, Size),
-        ["target"] = (c => c.Fill(p => MathF.Min(MathF.Min(MathF.Abs(Circle(p, Mid, 0.4f)) - 0.05f, MathF.Abs(Circle(p, Mid, 0.24f)) - 0.05f), Circle(p, Mid, 0.09f)), White), Size),
-        ["gun"] = (Gun, Size),
-        ["rocket"] = (c => c.Fill(p => Rocket(Rotate(p, Mid, 45)), White), Size),
-        ["hammer"] = (c => c.Fill(p => Hammer(Rotate(p, Mid, -35)), White), Size),
-        ["tornado"] = (Tornado, Size),
-        ["car"] = (Car, Size),
-        ["dino"] = (Dino, Size),
-        ["robot"] = (Robot, Size),
+        [Sprites.Circle] = (c => c.Fill(p => Circle(p, Mid, 0.48f), White), 256),
+        [Sprites.Ring] = (c => c.Fill(p => MathF.Abs(Circle(p, Mid, 0.42f)) - 0.05f, White), 256),
+        [Sprites.Glow] = (c => c.Soft(p => { float t = Math.Clamp(1 - Vector2.Distance(p, Mid) / 0.5f, 0, 1); return t * t; }, White), Size),
+        [Icons.Coin] = (Coin, Size),
+        [Icons.Star] = (c => c.Fill(p => Star(p, new Vector2(0.5f, 0.53f), 0.46f, 0.2f), Gold), Size),
+        [Icons.Heart] = (Heart, Size),
+        [Icons.Lock] = (Lock, Size),
+        [Icons.Check] = (c => c.Fill(p => MathF.Min(Segment(p, new(0.2f, 0.52f), new(0.42f, 0.74f)), Segment(p, new(0.42f, 0.74f), new(0.82f, 0.28f))) - 0.07f, White), Size),
+        [Icons.Close] = (c => c.Fill(p => MathF.Min(Segment(p, new(0.25f, 0.25f), new(0.75f, 0.75f)), Segment(p, new(0.75f, 0.25f), new(0.25f, 0.75f))) - 0.07f, White), Size),
+        [Icons.ArrowLeft] = (c => c.Fill(p => ArrowRight(new Vector2(1 - p.X, p.Y)), White), Size),
+        [Icons.ArrowRight] = (c => c.Fill(ArrowRight, White), Size),
+        [Icons.Play] = (c => c.Fill(p => Polygon(p, [new(0.3f, 0.18f), new(0.82f, 0.5f), new(0.3f, 0.82f)]) + 0.0f, White), Size),
+        [Icons.Pause] = (c => c.Fill(p => MathF.Min(Box(p, new(0.35f, 0.5f), new(0.09f, 0.3f), 0.03f), Box(p, new(0.65f, 0.5f), new(0.09f, 0.3f), 0.03f)), White), Size),
+        [Icons.Gear] = (Gear, Size),
+        [Icons.Home] = (Home, Size),
+        [Icons.Restart] = (Restart, Size),
+        [Icons.Clock] = (Clock, Size),
+        [Icons.Sound] = (Speaker, Size),
+        [Icons.Crosshair] = (Crosshair, Size),
+        [Icons.Target] = (c => c.Fill(p => MathF.Min(MathF.Min(MathF.Abs(Circle(p, Mid, 0.4f)) - 0.05f, MathF.Abs(Circle(p, Mid, 0.24f)) - 0.05f), Circle(p, Mid, 0.09f)), White), Size),
+        [Icons.Gun] = (Gun, Size),
+        [Icons.Rocket] = (c => c.Fill(p => Rocket(Rotate(p, Mid, 45)), White), Size),
+        [Icons.Hammer] = (c => c.Fill(p => Hammer(Rotate(p, Mid, -35)), White), Size),
+        [Icons.Tornado] = (Tornado, Size),
+        [Icons.Car] = (Car, Size),
+        [Icons.Dino] = (Dino, Size),
+        [Icons.Robot] = (Robot, Size),
     };
 
     /// <summary>Paints every picture into <paramref name="atlas"/>; call <see cref="Bind"/> once the atlas is built.</summary>
     public SpriteArt(UiAtlas atlas)
     {
-        _atlas = atlas;
+        this.atlas = atlas;
         var disc = new Canvas(Size);
         disc.Fill(p => Circle(p, Mid, 0.5f - 0.5f / Size), White);
-        _discPart = disc.AddTo(atlas);
+        discPart = disc.AddTo(atlas);
         var rim = new Canvas(256);
         rim.Fill(p => MathF.Abs(Circle(p, Mid, 0.48f)) - 0.015f, White);
-        _ringPart = rim.AddTo(atlas);
+        ringPart = rim.AddTo(atlas);
         // everything at once, so a picture that shows up mid-game costs nothing then
         foreach (var (name, (paint, size)) in Painters)
         {
             var canvas = new Canvas(size);
             paint(canvas);
-            _parts[name] = canvas.AddTo(atlas);
+            parts[name] = canvas.AddTo(atlas);
         }
     }
 
     /// <summary>Takes the pictures' places in the built atlas.</summary>
     public void Bind()
     {
-        Disc = _atlas.Region(_discPart);
-        ThinRing = _atlas.Region(_ringPart);
-        foreach (var (name, part) in _parts) _regions[name] = _atlas.Region(part);
+        Disc = atlas.Region(discPart);
+        ThinRing = atlas.Region(ringPart);
+        foreach (var (name, part) in parts) regions[name] = atlas.Region(part);
     }
 
     /// <summary>What a sprite name paints as; <paramref name="picture"/> is its place in the atlas for pictures.</summary>
@@ -99,14 +100,21 @@ public sealed unsafe class SpriteArt
     {
         picture = default;
         if (name == null) return SpriteKind.Plain;
-        if (_regions.TryGetValue(name, out picture)) return SpriteKind.Picture;
-        if (name.Equals("rounded", StringComparison.OrdinalIgnoreCase) || name.Equals("panel", StringComparison.OrdinalIgnoreCase)) return SpriteKind.Rounded;
-        if (name.Equals("bar", StringComparison.OrdinalIgnoreCase)) return SpriteKind.Bar;
+        if (regions.TryGetValue(name, out picture)) return SpriteKind.Picture;
+        if (name.Equals(Sprites.Rounded, StringComparison.OrdinalIgnoreCase) || name.Equals(Sprites.Panel, StringComparison.OrdinalIgnoreCase)) return SpriteKind.Rounded;
+        if (name.Equals(Sprites.Bar, StringComparison.OrdinalIgnoreCase)) return SpriteKind.Bar;
         return SpriteKind.Plain;
     }
 
     /// <summary>True for every name that paints as a picture (not a flat shape).</summary>
     public static bool IsPicture(string name) => Painters.ContainsKey(name);
+
+    /// <summary>The names of every picture painted.</summary>
+    public static IEnumerable<string> PictureNames => Painters.Keys;
+
+    /// <summary>True for every name this painter draws: a picture or one of the flat shapes.</summary>
+    public static bool Paints(string name) =>
+        IsPicture(name) || name is Sprites.Rounded or Sprites.Panel or Sprites.Bar;
 
     // --- shapes: signed distances in unit square coordinates (0..1, y down) ---
 
@@ -355,15 +363,15 @@ public sealed unsafe class SpriteArt
 
     sealed class Canvas
     {
-        readonly int _n;
-        readonly Vector4[] _px;
+        readonly int size;
+        readonly Vector4[] pixels;
 
-        public Canvas(int n) { _n = n; _px = new Vector4[n * n]; }
+        public Canvas(int n) { size = n; pixels = new Vector4[n * n]; }
 
         // paints a shape over what is there, with a one-pixel soft edge
         public void Fill(Func<Vector2, float> sdf, Vector4 colour)
         {
-            float aa = 1f / _n;
+            float aa = 1f / size;
             Paint(p => Math.Clamp(0.5f - sdf(p) / aa, 0, 1), colour);
         }
 
@@ -372,12 +380,12 @@ public sealed unsafe class SpriteArt
 
         void Paint(Func<Vector2, float> coverage, Vector4 colour)
         {
-            for (int y = 0; y < _n; y++)
-                for (int x = 0; x < _n; x++)
+            for (int y = 0; y < size; y++)
+                for (int x = 0; x < size; x++)
                 {
-                    var p = new Vector2((x + 0.5f) / _n, (y + 0.5f) / _n);
+                    var p = new Vector2((x + 0.5f) / size, (y + 0.5f) / size);
                     float cover = coverage(p) * colour.W;
-                    ref var dst = ref _px[y * _n + x];
+                    ref var dst = ref pixels[y * size + x];
                     // clear pixels take the colour of the shape nearest to them so filtering does not darken edges
                     if (dst.W <= 0) dst = new Vector4(colour.X, colour.Y, colour.Z, 0);
                     if (cover <= 0) continue;
@@ -389,11 +397,11 @@ public sealed unsafe class SpriteArt
 
         public int AddTo(UiAtlas atlas)
         {
-            var img = Raylib.GenImageColor(_n, _n, new Color(0, 0, 0, 0));
+            var img = Raylib.GenImageColor(size, size, new Color(0, 0, 0, 0));
             var data = (Color*)img.Data;
-            for (int i = 0; i < _px.Length; i++)
+            for (int i = 0; i < pixels.Length; i++)
             {
-                var v = _px[i];
+                var v = pixels[i];
                 data[i] = new Color(B(v.X), B(v.Y), B(v.Z), B(v.W));
             }
             int part = atlas.Add(img);

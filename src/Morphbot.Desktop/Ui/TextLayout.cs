@@ -1,7 +1,7 @@
 using System.Numerics;
 using Morphbot.Engine;
-using RColor = Raylib_cs.Color;
 using EColor = Morphbot.Engine.Color;
+using RColor = Raylib_cs.Color;
 
 namespace Morphbot.Desktop.Ui;
 
@@ -23,14 +23,14 @@ public sealed class TextLayout
         public bool Italic;
     }
 
-    readonly FontSet _fonts;
-    char[] _chars = new char[256];
-    ushort[] _runOf = new ushort[256];
-    Style[] _styles = new Style[16];
-    int[] _lineStart = new int[16], _lineEnd = new int[16];
-    float[] _lineWidth = new float[16], _lineSize = new float[16];
+    readonly FontSet fonts;
+    char[] chars = new char[256];
+    ushort[] runOf = new ushort[256];
+    Style[] styles = new Style[16];
+    int[] lineStart = new int[16], lineEnd = new int[16];
+    float[] lineWidth = new float[16], lineSize = new float[16];
 
-    public TextLayout(FontSet fonts) { _fonts = fonts; }
+    public TextLayout(FontSet fonts) { this.fonts = fonts; }
 
     /// <param name="unitPx">window pixels per unit of the font sizes</param>
     public void Draw(TextRuns runs, in Frame2D frame, Vector2 min, Vector2 size, float unitPx, float fontSize, EColor colour, bool bold,
@@ -45,7 +45,7 @@ public sealed class TextLayout
 
         int a = (int)alignment, hAlign = a % 3, vAlign = a / 3;
         float total = 0;
-        for (int l = 0; l < lines; l++) total += FontSet.LineHeight(_lineSize[l]);
+        for (int l = 0; l < lines; l++) total += FontSet.LineHeight(lineSize[l]);
         float y = vAlign switch { 0 => 0, 1 => (boxH - total) * 0.5f, _ => boxH - total };
 
         var topLeft = frame.Map(new Vector2(min.X, min.Y + size.Y));
@@ -57,19 +57,19 @@ public sealed class TextLayout
         uint texture = uint.MaxValue;
         for (int l = 0; l < lines; l++)
         {
-            float lineSize = _lineSize[l];
+            float lineSize = this.lineSize[l];
             float lineH = FontSet.LineHeight(lineSize);
-            float w = _lineWidth[l];
+            float w = lineWidth[l];
             float x = hAlign switch { 0 => 0, 1 => (boxW - w) * 0.5f, _ => boxW - w };
             float baseline = y + (lineH - lineSize) * 0.5f + FontSet.Ascent * lineSize;
             if (snap) { x = MathF.Round(x); baseline = MathF.Round(baseline); }
-            for (int i = _lineStart[l], end = _lineEnd[l]; i < end;)
+            for (int i = lineStart[l], end = lineEnd[l]; i < end;)
             {
                 int at = i;
                 int cp = Next(len, ref i);
-                ref var st = ref _styles[_runOf[at]];
+                ref var st = ref styles[runOf[at]];
                 if (cp > ' ' &&
-                    _fonts.Glyph(st.Face, cp, st.Size, out uint tex, out var offset, out var extent, out var uv0, out var uv1))
+                    fonts.Glyph(st.Face, cp, st.Size, out uint tex, out var offset, out var extent, out var uv0, out var uv1))
                 {
                     if (tex != texture) { if (texture != uint.MaxValue) Painter2D.End(); Painter2D.Use(tex, 6); texture = tex; }
                     Raylib_cs.Rlgl.CheckRenderBatchLimit(6);
@@ -96,29 +96,29 @@ public sealed class TextLayout
         basePx = fontSize * unitPx;
         int count = runs.Count;
         if (count > ushort.MaxValue) count = ushort.MaxValue;
-        if (_styles.Length < count) Array.Resize(ref _styles, Math.Max(count, _styles.Length * 2));
+        if (styles.Length < count) Array.Resize(ref styles, Math.Max(count, styles.Length * 2));
         int len = 0;
         for (int r = 0; r < count; r++)
         {
             var run = runs[r];
             var c = run.Color ?? colour;
             float a = (run.Color is { } own ? own.A * colour.A : colour.A) * tint.A * alpha;
-            _styles[r] = new Style
+            styles[r] = new Style
             {
-                Face = run.Bold || bold ? _fonts.Bold : _fonts.Regular,
+                Face = run.Bold || bold ? fonts.Bold : fonts.Regular,
                 Size = (run.Size > 0 ? run.Size : fontSize) * unitPx,
                 Colour = new RColor(Render.Lighting.ToByte(c.R * tint.R), Render.Lighting.ToByte(c.G * tint.G), Render.Lighting.ToByte(c.B * tint.B), Render.Lighting.ToByte(a)),
                 Italic = run.Italic,
             };
             var text = run.Text;
-            if (len + text.Length > _chars.Length)
+            if (len + text.Length > chars.Length)
             {
-                int n = Math.Max(len + text.Length, _chars.Length * 2);
-                Array.Resize(ref _chars, n);
-                Array.Resize(ref _runOf, n);
+                int n = Math.Max(len + text.Length, chars.Length * 2);
+                Array.Resize(ref chars, n);
+                Array.Resize(ref runOf, n);
             }
-            text.CopyTo(0, _chars, len, text.Length);
-            _runOf.AsSpan(len, text.Length).Fill((ushort)r);
+            text.CopyTo(0, chars, len, text.Length);
+            runOf.AsSpan(len, text.Length).Fill((ushort)r);
             len += text.Length;
         }
         return len;
@@ -126,8 +126,8 @@ public sealed class TextLayout
 
     int Next(int len, ref int i)
     {
-        char c = _chars[i++];
-        if (char.IsHighSurrogate(c) && i < len && char.IsLowSurrogate(_chars[i])) return char.ConvertToUtf32(c, _chars[i++]);
+        char c = chars[i++];
+        if (char.IsHighSurrogate(c) && i < len && char.IsLowSurrogate(chars[i])) return char.ConvertToUtf32(c, chars[i++]);
         return c;
     }
 
@@ -135,13 +135,13 @@ public sealed class TextLayout
     {
         next = i;
         int cp = Next(len, ref next);
-        ref var st = ref _styles[_runOf[i]];
+        ref var st = ref styles[runOf[i]];
         return Advance(st.Face, cp, st.Size);
     }
 
     // a tab is four spaces; other control characters (a stray carriage return) take no room
     float Advance(FontSet.Face face, int cp, float size) =>
-        cp >= ' ' ? _fonts.Advance(face, cp, size) : cp == '\t' ? 4 * _fonts.Advance(face, ' ', size) : 0;
+        cp >= ' ' ? fonts.Advance(face, cp, size) : cp == '\t' ? 4 * fonts.Advance(face, ' ', size) : 0;
 
     // splits into lines; spaces where a line wraps are dropped
     int Break(int len, float maxWidth, float basePx, bool wrap)
@@ -150,7 +150,7 @@ public sealed class TextLayout
         float width = 0, widthAtBreak = 0;
         for (int i = 0; i < len;)
         {
-            char c = _chars[i];
+            char c = chars[i];
             if (c == '\n')
             {
                 AddLine(ref lines, lineStart, i, width, basePx);
@@ -184,26 +184,26 @@ public sealed class TextLayout
 
     void AddLine(ref int lines, int start, int end, float width, float basePx)
     {
-        if (lines == _lineStart.Length)
+        if (lines == lineStart.Length)
         {
-            Array.Resize(ref _lineStart, lines * 2);
-            Array.Resize(ref _lineEnd, lines * 2);
-            Array.Resize(ref _lineWidth, lines * 2);
-            Array.Resize(ref _lineSize, lines * 2);
+            Array.Resize(ref lineStart, lines * 2);
+            Array.Resize(ref lineEnd, lines * 2);
+            Array.Resize(ref lineWidth, lines * 2);
+            Array.Resize(ref lineSize, lines * 2);
         }
         // trailing spaces do not count towards alignment
-        while (end > start && _chars[end - 1] == ' ')
+        while (end > start && chars[end - 1] == ' ')
         {
             end--;
             width -= AdvanceAt(end + 1, end, out _);
         }
         float size = 0;
-        for (int i = start; i < end; i++) size = MathF.Max(size, _styles[_runOf[i]].Size);
+        for (int i = start; i < end; i++) size = MathF.Max(size, styles[runOf[i]].Size);
         if (size <= 0) size = basePx;
-        _lineStart[lines] = start;
-        _lineEnd[lines] = end;
-        _lineWidth[lines] = MathF.Max(0, width);
-        _lineSize[lines] = size;
+        lineStart[lines] = start;
+        lineEnd[lines] = end;
+        lineWidth[lines] = MathF.Max(0, width);
+        lineSize[lines] = size;
         lines++;
     }
 }

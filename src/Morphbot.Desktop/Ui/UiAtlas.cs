@@ -3,13 +3,6 @@ using Raylib_cs;
 
 namespace Morphbot.Desktop.Ui;
 
-/// <summary>A part of a texture in texture fractions (v down, as images are stored).</summary>
-public readonly record struct UvRect(Vector2 Min, Vector2 Max)
-{
-    public static readonly UvRect Full = new(Vector2.Zero, Vector2.One);
-    public Vector2 Map(Vector2 uv) => Min + uv * (Max - Min);
-}
-
 /// <summary>
 /// Every picture the UI draws (the pictures drawn by code, the disc the rounded boxes are cut from, the
 /// font atlases) packed into one texture, so a whole screen of widgets and text goes out in a draw call
@@ -22,9 +15,9 @@ public sealed unsafe class UiAtlas : IDisposable
     const int Width = 2048 + 3 * Gutter;
     const int Gutter = 16;
 
-    readonly List<(Image Image, int X, int Y)> _parts = new();
-    int _x = Gutter, _y = Gutter, _rowHeight;
-    bool _built;
+    readonly List<(Image Image, int X, int Y)> parts = new();
+    int x = Gutter, y = Gutter, rowHeight;
+    bool built;
 
     public Texture2D Texture { get; private set; }
     public uint Id => Texture.Id;
@@ -32,19 +25,19 @@ public sealed unsafe class UiAtlas : IDisposable
     /// <summary>Copies an image in (RGBA 8-bit; the atlas frees its copy) and returns its handle for <see cref="Region"/>.</summary>
     public int Add(Image image)
     {
-        if (_built) throw new InvalidOperationException("The atlas is already built");
+        if (built) throw new InvalidOperationException("The atlas is already built");
         var copy = Raylib.ImageCopy(image);
         Raylib.ImageFormat(ref copy, PixelFormat.UncompressedR8G8B8A8);
         if (copy.Width + 2 * Gutter > Width) throw new ArgumentException($"An image of {copy.Width} pixels does not fit the atlas");
-        if (_x + copy.Width + Gutter > Width) { _x = Gutter; _y += _rowHeight + Gutter; _rowHeight = 0; }
-        _parts.Add((copy, _x, _y));
-        _x += copy.Width + Gutter;
-        _rowHeight = Math.Max(_rowHeight, copy.Height);
-        return _parts.Count - 1;
+        if (x + copy.Width + Gutter > Width) { x = Gutter; y += rowHeight + Gutter; rowHeight = 0; }
+        parts.Add((copy, x, y));
+        x += copy.Width + Gutter;
+        rowHeight = Math.Max(rowHeight, copy.Height);
+        return parts.Count - 1;
     }
 
     /// <summary>Top left corner of a part in atlas pixels.</summary>
-    public (int X, int Y) Offset(int part) => (_parts[part].X, _parts[part].Y);
+    public (int X, int Y) Offset(int part) => (parts[part].X, parts[part].Y);
 
     public float TextureWidth => Width;
     public float TextureHeight { get; private set; }
@@ -52,19 +45,19 @@ public sealed unsafe class UiAtlas : IDisposable
     /// <summary>A part's rectangle in texture fractions (valid once built).</summary>
     public UvRect Region(int part)
     {
-        var (img, x, y) = _parts[part];
+        var (img, x, y) = parts[part];
         return new UvRect(new Vector2(x / (float)Width, y / TextureHeight), new Vector2((x + img.Width) / (float)Width, (y + img.Height) / TextureHeight));
     }
 
     public void Build()
     {
         int height = 1;
-        while (height < _y + _rowHeight + Gutter) height *= 2;
+        while (height < y + rowHeight + Gutter) height *= 2;
         TextureHeight = height;
         // transparent white: filtering at the parts' edges fades to nothing without darkening
         var atlas = Raylib.GenImageColor(Width, height, new Color(255, 255, 255, 0));
         var dst = (uint*)atlas.Data;
-        foreach (var (img, x, y) in _parts)
+        foreach (var (img, x, y) in parts)
         {
             var src = (uint*)img.Data;
             for (int row = 0; row < img.Height; row++)
@@ -76,14 +69,14 @@ public sealed unsafe class UiAtlas : IDisposable
         Raylib.SetTextureFilter(tex, TextureFilter.Trilinear);
         Raylib.SetTextureWrap(tex, TextureWrap.Clamp);
         Texture = tex;
-        _built = true;
+        built = true;
     }
 
     public void Dispose()
     {
-        foreach (var (img, _, _) in _parts) Raylib.UnloadImage(img);
-        _parts.Clear();
-        if (_built) Raylib.UnloadTexture(Texture);
-        _built = false;
+        foreach (var (img, _, _) in parts) Raylib.UnloadImage(img);
+        parts.Clear();
+        if (built) Raylib.UnloadTexture(Texture);
+        built = false;
     }
 }

@@ -19,60 +19,60 @@ public sealed partial class UiRenderer
     const int MapMaxPixels = 2048;
     static readonly RColor MapFrame = new(10, 12, 16, 200);
 
-    RenderTexture2D _world;
-    bool _worldLoaded;
-    int _worldVersion = int.MinValue;
-    double _worldBuiltAt = double.NegativeInfinity;
-    Runtime? _worldOwner;
-    Vector2 _worldMin;   // XZ of the picture's bottom left corner
-    float _worldSize;    // metres across (square)
-    bool _mapsVisible;
+    RenderTexture2D world;
+    bool worldLoaded;
+    int worldVersion = int.MinValue;
+    double worldBuiltAt = double.NegativeInfinity;
+    Runtime? worldOwner;
+    Vector2 worldMin;   // XZ of the picture's bottom left corner
+    float worldSize;    // metres across (square)
+    bool mapsVisible;
 
     /// <summary>Keeps the top-down picture of the static world up to date (call before the frame's main view).</summary>
     public void RenderMaps(Runtime runtime, SceneRenderer scene, float sx, float sy)
     {
-        _mapsVisible = false;
+        mapsVisible = false;
         var views = runtime.Render.MapViews;
         for (int i = 0; i < views.Count; i++)
         {
             if (!views[i].Visible) continue;
             views[i].DrawOverlay = false;
-            _mapsVisible = true;
+            mapsVisible = true;
         }
-        if (!_mapsVisible) return;
+        if (!mapsVisible) return;
         int version = runtime.Render.StaticVersion;
-        double now = runtime.TimeState.realNow;
-        bool stale = !ReferenceEquals(_worldOwner, runtime) || version != _worldVersion;
+        double now = runtime.TimeState.RealNow;
+        bool stale = !ReferenceEquals(worldOwner, runtime) || version != worldVersion;
         // a world that keeps changing is drawn again at most once a second
-        if (!stale || (_worldLoaded && ReferenceEquals(_worldOwner, runtime) && now - _worldBuiltAt < 1.0)) return;
+        if (!stale || (worldLoaded && ReferenceEquals(worldOwner, runtime) && now - worldBuiltAt < 1.0)) return;
         scene.SyncStatic(runtime);
         var (min, max) = scene.StaticBounds;
-        _worldOwner = runtime;
-        _worldVersion = version;
-        _worldBuiltAt = now;
-        if (min.X > max.X) { _worldSize = 0; return; }
+        worldOwner = runtime;
+        worldVersion = version;
+        worldBuiltAt = now;
+        if (min.X > max.X) { worldSize = 0; return; }
         // a margin of nothing around the world: beyond it the picture stays clear
         float size = MathF.Max(max.X - min.X, max.Z - min.Z) + 8f;
         int pixels = Math.Clamp((int)MathF.Ceiling(size / MapMetresPerPixel), 256, MapMaxPixels);
         var centre = (min + max) * 0.5f;
-        _worldSize = size;
-        _worldMin = new Vector2(centre.X - size * 0.5f, centre.Z - size * 0.5f);
-        if (!_worldLoaded || _world.Texture.Width != pixels)
+        worldSize = size;
+        worldMin = new Vector2(centre.X - size * 0.5f, centre.Z - size * 0.5f);
+        if (!worldLoaded || world.Texture.Width != pixels)
         {
-            if (_worldLoaded) Raylib.UnloadRenderTexture(_world);
-            _world = Raylib.LoadRenderTexture(pixels, pixels);
-            Raylib.SetTextureFilter(_world.Texture, TextureFilter.Bilinear);
-            Raylib.SetTextureWrap(_world.Texture, TextureWrap.Clamp);
-            _worldLoaded = true;
+            if (worldLoaded) Raylib.UnloadRenderTexture(world);
+            world = Raylib.LoadRenderTexture(pixels, pixels);
+            Raylib.SetTextureFilter(world.Texture, TextureFilter.Bilinear);
+            Raylib.SetTextureWrap(world.Texture, TextureWrap.Clamp);
+            worldLoaded = true;
         }
-        Raylib.BeginTextureMode(_world);
+        Raylib.BeginTextureMode(world);
         scene.DrawStaticTopDown(runtime, centre, size * 0.5f);
         Raylib.EndTextureMode();
     }
 
     void DrawMaps(Runtime runtime, float sx, float sy)
     {
-        if (!_mapsVisible) return;
+        if (!mapsVisible) return;
         var views = runtime.Render.MapViews;
         for (int i = 0; i < views.Count; i++)
             if (views[i].Visible) DrawMap(runtime, views[i], sx, sy);
@@ -102,8 +102,8 @@ public sealed partial class UiRenderer
             if (view is RadarMap radar) Sweep(frame, size, radar);
             Span<Painter2D.Piece> whole = stackalloc Painter2D.Piece[1];
             whole[0] = Painter2D.Picture;
-            Painter2D.Pieces(frame, size * 0.25f, size * 0.5f, whole, _sprites.Texture, _sprites.ThinRing, new RColor(255, 255, 255, 70));
-            Painter2D.Pieces(frame, Vector2.Zero, size, whole, _sprites.Texture, _sprites.ThinRing, new RColor(255, 255, 255, 210));
+            Painter2D.Pieces(frame, size * 0.25f, size * 0.5f, whole, sprites.Texture, sprites.ThinRing, new RColor(255, 255, 255, 70));
+            Painter2D.Pieces(frame, Vector2.Zero, size, whole, sprites.Texture, sprites.ThinRing, new RColor(255, 255, 255, 210));
         }
         else
         {
@@ -139,12 +139,12 @@ public sealed partial class UiRenderer
     // the map's window of the world picture over a fan of fractions of its rectangle
     void WorldInFan(in Frame2D frame, Vector2 size, MapView view, ReadOnlySpan<Vector2> fan)
     {
-        if (!_worldLoaded || _worldSize <= 0) return;
+        if (!worldLoaded || worldSize <= 0) return;
         // map space (−1..1, up = ahead) to world XZ: the inverse of the turn the marks get
         float h = view.Heading * (MathF.PI / 180f), cs = MathF.Cos(h), sn = MathF.Sin(h);
         var centre = new Vector2(view.CentrePosition.X, view.CentrePosition.Z);
         float range = MathF.Max(0.01f, view.Range);
-        Painter2D.Use(_world.Texture.Id, (fan.Length - 2) * 3);
+        Painter2D.Use(world.Texture.Id, (fan.Length - 2) * 3);
         Painter2D.Colour(RColor.White);
         for (int k = 1; k + 1 < fan.Length; k++)
         {
@@ -160,15 +160,15 @@ public sealed partial class UiRenderer
         var m = f * 2f - Vector2.One;
         var world = centre + range * new Vector2(m.X * cs + m.Y * sn, -m.X * sn + m.Y * cs);
         // a render texture's first row is the picture's bottom: v runs with +Z
-        var uv = (world - _worldMin) / _worldSize;
+        var uv = (world - worldMin) / worldSize;
         Painter2D.Vertex(frame.Map(f * size), uv);
     }
 
     // the player: an arrow head pointing its way, white-rimmed
     void Pointer(in Frame2D f, float s, EColor colour)
     {
-        var centreUv = _sprites.Disc.Map(new Vector2(0.5f, 0.5f));
-        Painter2D.Use(_sprites.Texture, 6);
+        var centreUv = sprites.Disc.Map(new Vector2(0.5f, 0.5f));
+        Painter2D.Use(sprites.Texture, 6);
         for (int pass = 0; pass < 2; pass++)
         {
             float k = pass == 0 ? s * 0.62f : s * 0.46f;
@@ -187,9 +187,9 @@ public sealed partial class UiRenderer
         const float Trail = 50f;
         var rgb = ToColour(radar.CentreColor, 1);
         var centre = f.Map(size * 0.5f);
-        var centreUv = _sprites.Disc.Map(new Vector2(0.5f, 0.5f));
+        var centreUv = sprites.Disc.Map(new Vector2(0.5f, 0.5f));
         const float Radius = 0.485f;
-        Painter2D.Use(_sprites.Texture, Steps * 3);
+        Painter2D.Use(sprites.Texture, Steps * 3);
         for (int k = 0; k < Steps; k++)
         {
             float a0 = (radar.Sweep - Trail + Trail * k / Steps) * (MathF.PI / 180f);
@@ -207,7 +207,7 @@ public sealed partial class UiRenderer
 
     void DisposeMaps()
     {
-        if (_worldLoaded) Raylib.UnloadRenderTexture(_world);
-        _worldLoaded = false;
+        if (worldLoaded) Raylib.UnloadRenderTexture(world);
+        worldLoaded = false;
     }
 }

@@ -19,34 +19,34 @@ public sealed partial class UiRenderer : IDisposable
     const float OverlayTextInset = 4f;
     const float DefaultRadius = 16f;
 
-    readonly UiAtlas _atlas = new();
-    readonly FontSet _fonts;
-    readonly SpriteArt _sprites;
-    readonly TextLayout _layout;
-    readonly GuiStyle _defaultStyle = new();
-    UiSystem? _ui;
-    Runtime? _uiOwner;
-    TextRuns?[] _overlayRuns = new TextRuns?[64];
-    float _winW, _winH;
-    bool _clipOn;
-    int _clipX, _clipY, _clipW, _clipH;
+    readonly UiAtlas atlas = new();
+    readonly FontSet fonts;
+    readonly SpriteArt sprites;
+    readonly TextLayout layout;
+    readonly GuiStyle defaultStyle = new();
+    UiSystem? ui;
+    Runtime? uiOwner;
+    TextRuns?[] overlayRuns = new TextRuns?[64];
+    float winW, winH;
+    bool clipOn;
+    int clipX, clipY, clipW, clipH;
 
     public UiRenderer(string fontFolder)
     {
-        _sprites = new SpriteArt(_atlas);
-        _fonts = new FontSet(fontFolder, _atlas);
-        _atlas.Build();
-        _sprites.Bind();
-        _fonts.Bind();
-        _layout = new TextLayout(_fonts);
+        sprites = new SpriteArt(atlas);
+        fonts = new FontSet(fontFolder, atlas);
+        atlas.Build();
+        sprites.Bind();
+        fonts.Bind();
+        layout = new TextLayout(fonts);
     }
 
     public int ItemsDrawn { get; private set; }
 
     public void Draw(Runtime runtime, float sx, float sy)
     {
-        _winW = runtime.Screen.Width * sx;
-        _winH = runtime.Screen.Height * sy;
+        winW = runtime.Screen.Width * sx;
+        winH = runtime.Screen.Height * sy;
         Rlgl.DisableBackfaceCulling(); // mirrored widgets (negative scale) flip the winding
         DrawCanvases(runtime, sx, sy);
         NoClip();
@@ -58,10 +58,10 @@ public sealed partial class UiRenderer : IDisposable
 
     void DrawCanvases(Runtime runtime, float sx, float sy)
     {
-        if (!ReferenceEquals(_uiOwner, runtime)) { _ui = runtime.GetSystem<UiSystem>(); _uiOwner = runtime; }
+        if (!ReferenceEquals(uiOwner, runtime)) { ui = runtime.GetSystem<UiSystem>(); uiOwner = runtime; }
         ItemsDrawn = 0;
-        if (_ui == null) return;
-        var items = _ui.DrawList;
+        if (ui == null) return;
+        var items = ui.DrawList;
         float drawHeight = runtime.Screen.Height;
         int drawn = 0;
         for (int i = 0; i < items.Count; i++)
@@ -94,7 +94,7 @@ public sealed partial class UiRenderer : IDisposable
                     var runs = text.Runs;
                     if (runs.Count == 0) break;
                     float unitPx = (frame.ScaleX + frame.ScaleY) * 0.5f;
-                    _layout.Draw(runs, frame, min, size, unitPx, text.FontSize, text.Color, text.Bold, text.Alignment, it.Tint, it.Alpha);
+                    layout.Draw(runs, frame, min, size, unitPx, text.FontSize, text.Color, text.Bold, text.Alignment, it.Tint, it.Alpha);
                     break;
             }
             drawn++;
@@ -104,16 +104,16 @@ public sealed partial class UiRenderer : IDisposable
 
     void Clip(int x, int y, int w, int h)
     {
-        if (_clipOn && x == _clipX && y == _clipY && w == _clipW && h == _clipH) return;
+        if (clipOn && x == clipX && y == clipY && w == clipW && h == clipH) return;
         Raylib.BeginScissorMode(x, y, w, h); // flushes what was batched under the old clip
-        _clipOn = true; _clipX = x; _clipY = y; _clipW = w; _clipH = h;
+        clipOn = true; clipX = x; clipY = y; clipW = w; clipH = h;
     }
 
     void NoClip()
     {
-        if (!_clipOn) return;
+        if (!clipOn) return;
         Raylib.EndScissorMode();
-        _clipOn = false;
+        clipOn = false;
     }
 
     void DrawImage(Engine.Image img, in Frame2D frame, Vector2 min, Vector2 size, EColor tint, float alpha)
@@ -137,14 +137,14 @@ public sealed partial class UiRenderer : IDisposable
     {
         Span<Painter2D.Piece> pieces = stackalloc Painter2D.Piece[9];
         int n = Shape(frame, ref min, ref size, name, cornerRadius, preserveAspect, natural, pieces, out var region);
-        if (fan.Length >= 3) Painter2D.PiecesInFan(frame, min, size, pieces[..n], fan, _sprites.Texture, region, colour);
-        else Painter2D.Pieces(frame, min, size, pieces[..n], _sprites.Texture, region, colour);
+        if (fan.Length >= 3) Painter2D.PiecesInFan(frame, min, size, pieces[..n], fan, sprites.Texture, region, colour);
+        else Painter2D.Pieces(frame, min, size, pieces[..n], sprites.Texture, region, colour);
     }
 
     /// <summary>The pieces and atlas region a sprite name paints with; a picture kept to its aspect narrows the rectangle.</summary>
     int Shape(in Frame2D frame, ref Vector2 min, ref Vector2 size, string? name, float cornerRadius, bool preserveAspect, Vector2 natural, Span<Painter2D.Piece> pieces, out UvRect region)
     {
-        var kind = _sprites.Kind(name, out var picture);
+        var kind = sprites.Kind(name, out var picture);
         if (kind == SpriteKind.Picture)
         {
             if (preserveAspect && natural.X > 0 && natural.Y > 0)
@@ -167,7 +167,7 @@ public sealed partial class UiRenderer : IDisposable
         radius = MathF.Min(radius, shortSide * 0.5f);
         // under half a pixel a corner is square
         if (radius * MathF.Min(frame.ScaleX, frame.ScaleY) < 0.5f) radius = 0;
-        region = _sprites.Disc;
+        region = sprites.Disc;
         return Painter2D.Rounded(pieces, radius / size.X, radius / size.Y);
     }
 
@@ -188,7 +188,7 @@ public sealed partial class UiRenderer : IDisposable
         var at = new Vector2(min.X + centre * size.X, min.Y + size.Y * 0.5f);
         float half = width * 0.5f, core = half * (1f - Mathx.Clamp01(shine.Softness));
         Raylib.BeginBlendMode(BlendMode.Additive);
-        Painter2D.PiecesInBand(frame, min, size, pieces[..n], at, normal, half, core, _sprites.Texture, region, colour);
+        Painter2D.PiecesInBand(frame, min, size, pieces[..n], at, normal, half, core, sprites.Texture, region, colour);
         Raylib.EndBlendMode();
     }
 
@@ -196,14 +196,14 @@ public sealed partial class UiRenderer : IDisposable
     bool CoversWindow(in Frame2D f, Vector2 min, Vector2 size)
     {
         var a = f.Map(min); var b = f.Map(min + size);
-        return MathF.Min(a.X, b.X) <= 0.5f && MathF.Min(a.Y, b.Y) <= 0.5f && MathF.Max(a.X, b.X) >= _winW - 0.5f && MathF.Max(a.Y, b.Y) >= _winH - 0.5f;
+        return MathF.Min(a.X, b.X) <= 0.5f && MathF.Min(a.Y, b.Y) <= 0.5f && MathF.Max(a.X, b.X) >= winW - 0.5f && MathF.Max(a.Y, b.Y) >= winH - 0.5f;
     }
 
     void DrawOverlay(Runtime runtime, float sx, float sy)
     {
         var commands = runtime.Gui.Commands;
         if (commands.Count == 0) return;
-        if (_overlayRuns.Length < commands.Count) Array.Resize(ref _overlayRuns, Math.Max(commands.Count, _overlayRuns.Length * 2));
+        if (overlayRuns.Length < commands.Count) Array.Resize(ref overlayRuns, Math.Max(commands.Count, overlayRuns.Length * 2));
         var input = runtime.Input;
         // the pointer in overlay pixels (top left)
         var pointer = new Vector2(input.PointerPosition.X, runtime.Screen.Height - input.PointerPosition.Y);
@@ -211,7 +211,7 @@ public sealed partial class UiRenderer : IDisposable
         for (int i = 0; i < commands.Count; i++)
         {
             var cmd = commands[i];
-            var style = cmd.Style ?? _defaultStyle;
+            var style = cmd.Style ?? defaultStyle;
             var r = cmd.Rect;
             if (r.Width <= 0 || r.Height <= 0) continue;
             // the rectangle in its own units, y up from its bottom left
@@ -233,14 +233,14 @@ public sealed partial class UiRenderer : IDisposable
                     OverlayText(i, cmd.Text, frame, new Vector2(OverlayTextInset), size - new Vector2(2 * OverlayTextInset), unitPx, style, tint);
                     break;
                 case GuiCommandKind.Button:
-                {
-                    var face = style.Background ?? EColor.White;
-                    if (cmd.Pressed) face = Multiply(face, PressedFace);
-                    else if (r.Contains(pointer)) face = Multiply(face, HoverFace);
-                    Background(frame, size, style, face, tint);
-                    OverlayText(i, cmd.Text, frame, new Vector2(OverlayTextInset), size - new Vector2(2 * OverlayTextInset), unitPx, style, tint);
-                    break;
-                }
+                    {
+                        var face = style.Background ?? EColor.White;
+                        if (cmd.Pressed) face = Multiply(face, PressedFace);
+                        else if (r.Contains(pointer)) face = Multiply(face, HoverFace);
+                        Background(frame, size, style, face, tint);
+                        OverlayText(i, cmd.Text, frame, new Vector2(OverlayTextInset), size - new Vector2(2 * OverlayTextInset), unitPx, style, tint);
+                        break;
+                    }
             }
         }
     }
@@ -255,9 +255,9 @@ public sealed partial class UiRenderer : IDisposable
     {
         if (string.IsNullOrEmpty(text) || size.X <= 0 || size.Y <= 0) return;
         // parsed again only when the text changes
-        var runs = _overlayRuns[index];
-        if (runs == null || !string.Equals(runs.Source, text, StringComparison.Ordinal)) _overlayRuns[index] = runs = TextRuns.Parse(text);
-        _layout.Draw(runs, frame, min, size, unitPx, style.FontSize, style.TextColor, style.Bold, style.Alignment, tint, 1f);
+        var runs = overlayRuns[index];
+        if (runs == null || !string.Equals(runs.Source, text, StringComparison.Ordinal)) overlayRuns[index] = runs = TextRuns.Parse(text);
+        layout.Draw(runs, frame, min, size, unitPx, style.FontSize, style.TextColor, style.Bold, style.Alignment, tint, 1f);
     }
 
     static EColor Multiply(EColor a, EColor b) => new(MathF.Min(1, a.R * b.R), MathF.Min(1, a.G * b.G), MathF.Min(1, a.B * b.B), a.A * b.A);
@@ -268,7 +268,7 @@ public sealed partial class UiRenderer : IDisposable
     public void Dispose()
     {
         DisposeMaps();
-        _fonts.Dispose();
-        _atlas.Dispose();
+        fonts.Dispose();
+        atlas.Dispose();
     }
 }

@@ -2,52 +2,6 @@ using System.Numerics;
 
 namespace Morphbot.Engine;
 
-/// <summary>How a part moves in a clip. Angles are degrees, distances units, frequencies cycles per second.</summary>
-public enum MotionKind
-{
-    /// <summary>Rocks about the axis: amplitude × sin(2π(frequency t + phase)).</summary>
-    Swing,
-    /// <summary>Turns about the axis at amplitude degrees per second.</summary>
-    Spin,
-    /// <summary>Moves along the axis: amplitude × sin(2π(frequency t + phase)).</summary>
-    Bob,
-    /// <summary>Kicks along the axis and eases back: once over the clip, or every cycle with a frequency.</summary>
-    Recoil,
-    /// <summary>Turns about the axis from 0 to amplitude degrees over its duration (eased) and holds: doors, lids.</summary>
-    Open,
-    /// <summary>Turns about the axis by curve(t) × amplitude degrees.</summary>
-    Rotate,
-    /// <summary>Moves along the axis by curve(t) × amplitude.</summary>
-    Move,
-    /// <summary>Scales the axes the axis vector names by curve(t) (1 = rest size).</summary>
-    Scale,
-    /// <summary>Scales by 1 + amplitude × sin(2π(frequency t + phase)) on the axes named.</summary>
-    Pulse,
-}
-
-/// <summary>One part's motion in a clip. <see cref="Path"/> is a child path under the animated object ("" = the object itself).</summary>
-public sealed class PartMotion
-{
-    public string Path = "";
-    public MotionKind Kind;
-    public Vector3 Axis = Vector3.UnitX;
-    public float Amplitude;
-    public float Frequency;
-    public float Phase;
-    /// <summary>For <see cref="MotionKind.Open"/>: seconds to open (0 = the clip's length).</summary>
-    public float Duration;
-    public AnimationCurve? Curve;
-}
-
-/// <summary>A call made by a clip at a time: the method by name, with an optional argument, on the object's behaviours.</summary>
-public sealed class AnimationEvent
-{
-    public float Time;
-    public string Method = "";
-    public object? Argument;
-    [NonSerialized] internal bool warned;
-}
-
 /// <summary>
 /// An animation made by code: procedural motions of named parts plus timed events. Clips are shared
 /// assets: many animators can play one clip. Build them fluently:
@@ -130,21 +84,21 @@ public sealed class AnimationClip : Obj
                 move = Norm(m.Axis) * (m.Amplitude * MathF.Sin(2 * MathF.PI * (m.Frequency * time + m.Phase)));
                 break;
             case MotionKind.Recoil:
-            {
-                float u;
-                if (m.Frequency > 0) { u = m.Frequency * time + m.Phase; u -= MathF.Floor(u); }
-                else u = len > 0 ? Mathx.Clamp01(local / len) : 1f;
-                float k = u < 0.12f ? u / 0.12f : 1f - Mathx.SmoothStep(0, 1, (u - 0.12f) / 0.88f);
-                move = Norm(m.Axis) * (m.Amplitude * k);
-                break;
-            }
+                {
+                    float u;
+                    if (m.Frequency > 0) { u = m.Frequency * time + m.Phase; u -= MathF.Floor(u); }
+                    else u = len > 0 ? Mathx.Clamp01(local / len) : 1f;
+                    float k = u < 0.12f ? u / 0.12f : 1f - Mathx.SmoothStep(0, 1, (u - 0.12f) / 0.88f);
+                    move = Norm(m.Axis) * (m.Amplitude * k);
+                    break;
+                }
             case MotionKind.Open:
-            {
-                float d = m.Duration > 0 ? m.Duration : len;
-                float u = d > 0 ? Mathx.Clamp01(time / d) : 1f;
-                turn = AxisAngle(m.Axis, m.Amplitude * Mathx.SmoothStep(0, 1, u));
-                break;
-            }
+                {
+                    float d = m.Duration > 0 ? m.Duration : len;
+                    float u = d > 0 ? Mathx.Clamp01(time / d) : 1f;
+                    turn = AxisAngle(m.Axis, m.Amplitude * Mathx.SmoothStep(0, 1, u));
+                    break;
+                }
             case MotionKind.Rotate:
                 if (m.Curve != null) turn = AxisAngle(m.Axis, m.Curve.Evaluate(local) * m.Amplitude);
                 break;

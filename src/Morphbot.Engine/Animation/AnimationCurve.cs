@@ -1,17 +1,5 @@
 namespace Morphbot.Engine;
 
-/// <summary>What a curve does outside its first and last key.</summary>
-public enum CurveWrap { Clamp, Loop, PingPong }
-
-/// <summary>A key of a curve: time, value and the slopes going in and out (value per unit of time).</summary>
-public struct Keyframe
-{
-    public float Time, Value, InTangent, OutTangent;
-    public Keyframe(float time, float value) { Time = time; Value = value; InTangent = OutTangent = 0; }
-    public Keyframe(float time, float value, float inTangent, float outTangent)
-    { Time = time; Value = value; InTangent = inTangent; OutTangent = outTangent; }
-}
-
 /// <summary>
 /// A curve through keys with Hermite segments (each key's in and out slope); an infinite slope makes a
 /// step. Outside its keys it holds the end values, or repeats (<see cref="CurveWrap"/>). Evaluation

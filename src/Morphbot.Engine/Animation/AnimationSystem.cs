@@ -7,7 +7,7 @@ public sealed class AnimationSystem : EngineSystem
 
     public AnimationSystem(Runtime rt) : base(rt) { }
 
-    internal static AnimationSystem? Of(Runtime rt) => rt.animationSystem ??= rt.GetSystem<AnimationSystem>();
+    internal static AnimationSystem? Of(Runtime rt) => rt.GetSystem<AnimationSystem>();
 
     internal void Add(Behaviour b) => players.Add(b);
     internal void Remove(Behaviour b) => players.Remove(b);

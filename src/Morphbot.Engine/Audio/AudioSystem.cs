@@ -15,7 +15,7 @@ public sealed class AudioSystem : EngineSystem
 
     public AudioSystem(Runtime rt) : base(rt) { }
 
-    internal static AudioSystem? Of(Runtime rt) => rt.audioSystem ??= rt.GetSystem<AudioSystem>();
+    internal static AudioSystem? Of(Runtime rt) => rt.GetSystem<AudioSystem>();
 
     public float ListenerVolume
     {

@@ -1,13 +1,5 @@
 namespace Morphbot.Engine;
 
-public enum Waveform { Sine, Square, Triangle, Saw, Noise }
-
-/// <summary>One note of a tune: a MIDI pitch (negative for a rest) held for a number of beats.</summary>
-public readonly record struct Note(int Pitch, float Beats, float Volume = 1f)
-{
-    public static Note Rest(float beats) => new(-1, beats, 0f);
-}
-
 /// <summary>
 /// Builds sounds from code: tones, sweeps, noise bursts, chords and tunes. Every clip is mono at
 /// <see cref="SampleRate"/>; the noise is seeded so a clip comes out the same on every run.

@@ -1,10 +1,10 @@
 namespace Morphbot.Engine;
 
 /// <summary>
-/// The game's own sounds, synthesised on first use and shared: a click for buttons, a thump and
-/// crackle for shots and explosions, a rising chime for coins, an engine hum that loops (play it with
-/// <see cref="AudioSource.Pitch"/> following speed), a horn, and two music loops. Volumes are modest;
-/// hosts may call <see cref="WarmUp"/> at start so no frame pays for the synthesis.
+/// Stock sound effects, synthesised on first use and shared: a click for buttons, a thump and crackle
+/// for shots and explosions, a rising chime for coins, an engine hum that loops (play it with
+/// <see cref="AudioSource.Pitch"/> following speed), a horn. Volumes are modest; hosts may call
+/// <see cref="WarmUp"/> at start so no frame pays for the synthesis. The game's music is the game's own.
 /// </summary>
 public static class SoundBank
 {
@@ -94,58 +94,24 @@ public static class SoundBank
         (ClipFactory.Noise("", 0.03f, 0.4f, 90f, 0.4f, 31), 0f),
         (ClipFactory.Noise("", 0.04f, 0.45f, 70f, 0.55f, 32), 0.16f)));
 
-    /// <summary>A calm looping tune for menus (C major, 84 beats a minute, eight bars).</summary>
-    public static AudioClip MenuMusic => Get("menu_music", static () =>
-    {
-        Note N(int p, float b) => new(p, b);
-        Note[] lead =
-        [
-            N(76, 1), N(79, 1), N(81, 1), N(79, 1),   N(76, 2), N(74, 1), N(72, 1),
-            N(77, 1), N(81, 1), N(84, 1), N(81, 1),   N(79, 3), Note.Rest(1),
-            N(76, 1), N(79, 1), N(81, 1), N(84, 1),   N(83, 2), N(81, 1), N(79, 1),
-            N(77, 1), N(76, 1), N(74, 1), N(76, 1),   N(72, 3), Note.Rest(1),
-        ];
-        var bass = new List<Note>();
-        foreach (int root in new[] { 48, 45, 41, 43, 48, 40, 41, 48 }) { bass.Add(N(root, 2)); bass.Add(N(root + 7, 2)); }
-        var arp = new List<Note>();
-        foreach (int root in new[] { 60, 57, 53, 55, 60, 52, 53, 60 })
-            foreach (int o in new[] { 0, 4, 7, 12, 7, 4, 0, 4 }) arp.Add(new Note(root + o + (o == 4 && root is 57 or 52 ? -1 : 0), 0.5f, 0.8f));
-        return ClipFactory.Tune("menu_music", 84f, true,
-            (lead, Waveform.Triangle, 0.22f), (bass.ToArray(), Waveform.Sine, 0.26f), (arp.ToArray(), Waveform.Sine, 0.08f));
-    });
-
-    /// <summary>A faster looping tune for play (A minor, 132 beats a minute, eight bars).</summary>
-    public static AudioClip PlayMusic => Get("play_music", static () =>
-    {
-        Note N(int p, float b) => new(p, b);
-        Note[][] bars =
-        [
-            [N(76, .5f), N(81, .5f), N(76, .5f), N(72, .5f), N(74, .5f), N(76, 1), Note.Rest(.5f)],
-            [N(77, .5f), N(81, .5f), N(77, .5f), N(72, .5f), N(74, .5f), N(72, 1), Note.Rest(.5f)],
-            [N(79, .5f), N(76, .5f), N(79, .5f), N(84, .5f), N(83, .5f), N(79, 1), Note.Rest(.5f)],
-            [N(74, 1), N(71, 1), N(74, 1), N(79, 1)],
-        ];
-        var lead = new List<Note>();
-        for (int r = 0; r < 2; r++) foreach (var b in bars) lead.AddRange(b);
-        var bass = new List<Note>();
-        for (int r = 0; r < 2; r++)
-            foreach (int root in new[] { 45, 41, 48, 43 })
-                for (int k = 0; k < 8; k++) bass.Add(N(k % 4 == 3 ? root + 12 : root, 0.5f));
-        var hats = new List<Note>();
-        for (int k = 0; k < 64; k++) hats.Add(new Note(k, 0.5f, k % 2 == 0 ? 1f : 0.55f));
-        return ClipFactory.Tune("play_music", 132f, true,
-            (lead.ToArray(), Waveform.Square, 0.09f), (bass.ToArray(), Waveform.Saw, 0.2f), (hats.ToArray(), Waveform.Noise, 0.06f));
-    });
-
     /// <summary>Every clip of the bank, made now.</summary>
     public static IReadOnlyList<AudioClip> WarmUp() =>
-        [Click, Beep, Tick, EngineHum, GunShot, Explosion, Coin, Horn, Success, Fail, Reload, MenuMusic, PlayMusic];
+        [Click, Beep, Tick, EngineHum, GunShot, Explosion, Coin, Horn, Success, Fail, Reload];
 
-    /// <summary>A clip of the bank by its name ("click", "coin", "menu_music", ...), or null.</summary>
+    /// <summary>A clip of the bank by its name ("click", "coin", "engine", ...), or null.</summary>
     public static AudioClip? Named(string name) => name switch
     {
-        "click" => Click, "beep" => Beep, "tick" => Tick, "engine" => EngineHum, "gunshot" => GunShot,
-        "explosion" => Explosion, "coin" => Coin, "horn" => Horn, "success" => Success, "fail" => Fail,
-        "reload" => Reload, "menu_music" => MenuMusic, "play_music" => PlayMusic, _ => null,
+        "click" => Click,
+        "beep" => Beep,
+        "tick" => Tick,
+        "engine" => EngineHum,
+        "gunshot" => GunShot,
+        "explosion" => Explosion,
+        "coin" => Coin,
+        "horn" => Horn,
+        "success" => Success,
+        "fail" => Fail,
+        "reload" => Reload,
+        _ => null,
     };
 }

@@ -3,27 +3,24 @@ using System.Reflection;
 
 namespace Morphbot.Engine;
 
-[Flags]
-internal enum Hooks
-{
-    None = 0,
-    Awake = 1 << 0, OnEnable = 1 << 1, Start = 1 << 2, FixedUpdate = 1 << 3, Update = 1 << 4, LateUpdate = 1 << 5,
-    OnDisable = 1 << 6, OnDestroy = 1 << 7, OnGui = 1 << 8,
-    TriggerEnter = 1 << 9, TriggerStay = 1 << 10, TriggerExit = 1 << 11,
-    CollisionEnter = 1 << 12, CollisionStay = 1 << 13, CollisionExit = 1 << 14,
-    Focus = 1 << 15, Pause = 1 << 16,
-}
-
-/// <summary>Run order of a behaviour class: lower runs first for every hook; default 0.</summary>
-[AttributeUsage(AttributeTargets.Class, Inherited = true)]
-public sealed class RunOrderAttribute(int order) : Attribute
-{
-    public int Order { get; } = order;
-}
-
 /// <summary>
 /// A component with a life cycle. Override only the hooks you need: the runtime looks at which ones a
 /// class overrides once per type, and a hook that is not overridden costs nothing per frame.
+/// <para>The order of the hooks:</para>
+/// <list type="number">
+/// <item><c>Awake</c> once, when the object is first active (for a disabled behaviour too); inside a scene
+/// builder, after the builder returns, in run order.</item>
+/// <item><c>OnEnable</c> on every show or enable, inside the call that showed or enabled it.</item>
+/// <item><c>Start</c> once, before the first <c>FixedUpdate</c> or <c>Update</c>, never inside the caller that
+/// enabled it: at the start of the next fixed step, or after the fixed steps of the frame.</item>
+/// <item>Each fixed step: <c>FixedUpdate</c>, then the physics step and its <c>OnTrigger…</c> /
+/// <c>OnCollision…</c> calls.</item>
+/// <item>Each frame: <c>Update</c>, then routines and delayed calls, then <c>LateUpdate</c>, then <c>OnGui</c>.</item>
+/// <item><c>OnDisable</c> when hidden, disabled or destroyed; <c>OnDestroy</c> at the end of the frame it is destroyed in.</item>
+/// <item><c>OnApplicationFocus</c> then <c>OnApplicationPause</c> when the window gains or loses focus.</item>
+/// </list>
+/// Within one hook, lower <see cref="RunOrderAttribute"/> runs first, then creation order. The whole frame is
+/// written out at <c>Runtime.RunFrame</c>.
 /// </summary>
 public abstract class Behaviour : Component
 {
@@ -54,7 +51,7 @@ public abstract class Behaviour : Component
         }
     }
 
-    /// <summary>Lower-case alias kept for code that reads like the engine this stands in for.</summary>
+    /// <summary>The behaviour's own switch, whatever its object's activation (same as <see cref="Enabled"/>).</summary>
     public bool enabledSelf => enabled;
 
     public bool IsActiveAndEnabled => live && !destroyed;
@@ -148,92 +145,4 @@ public abstract class Behaviour : Component
     public void StopCoroutine(IEnumerator routine) => Runtime.Current.Routines.Stop(this, routine);
     public void StopCoroutine(string method) => Runtime.Current.Routines.Stop(this, method);
     public void StopAllCoroutines() => Runtime.Current.Routines.StopAll(this);
-}
-
-/// <summary>Which hooks a behaviour type overrides, and its run order: computed once per type.</summary>
-internal sealed class HookInfo
-{
-    public Hooks Hooks;
-    public int Order;
-    static readonly Dictionary<Type, HookInfo> cache = new();
-    static readonly (string Name, Hooks Hook)[] table =
-    [
-        ("Awake", Hooks.Awake), ("OnEnable", Hooks.OnEnable), ("Start", Hooks.Start), ("FixedUpdate", Hooks.FixedUpdate),
-        ("Update", Hooks.Update), ("LateUpdate", Hooks.LateUpdate), ("OnDisable", Hooks.OnDisable), ("OnDestroy", Hooks.OnDestroy),
-        ("OnGui", Hooks.OnGui), ("OnTriggerEnter", Hooks.TriggerEnter), ("OnTriggerStay", Hooks.TriggerStay), ("OnTriggerExit", Hooks.TriggerExit),
-        ("OnCollisionEnter", Hooks.CollisionEnter), ("OnCollisionStay", Hooks.CollisionStay), ("OnCollisionExit", Hooks.CollisionExit),
-        ("OnApplicationFocus", Hooks.Focus), ("OnApplicationPause", Hooks.Pause),
-    ];
-
-    public static HookInfo For(Type t)
-    {
-        lock (cache)
-        {
-            if (cache.TryGetValue(t, out var info)) return info;
-            info = new HookInfo();
-            foreach (var (name, hook) in table)
-            {
-                for (var k = t; k != null && k != typeof(Behaviour); k = k.BaseType)
-                {
-                    var m = k.GetMethod(name, BindingFlags.Instance | BindingFlags.NonPublic | BindingFlags.Public | BindingFlags.DeclaredOnly);
-                    if (m != null && m.IsVirtual && m.GetBaseDefinition().DeclaringType == typeof(Behaviour)) { info.Hooks |= hook; break; }
-                }
-            }
-            info.Order = t.GetCustomAttribute<RunOrderAttribute>(true)?.Order ?? 0;
-            cache[t] = info;
-            return info;
-        }
-    }
-}
-
-/// <summary>Method look-up by name for delayed calls, routines and messages; cached per type.</summary>
-internal static class MethodCache
-{
-    static readonly Dictionary<(Type, string, Type?, Type?), MethodInfo?> cache = new();
-    static readonly Dictionary<MethodInfo, int> parameterCounts = new();
-
-    /// <summary>Calls a method found here, passing the argument only when it takes one; failures are thrown.</summary>
-    public static object? Call(object target, MethodInfo m, object? arg)
-    {
-        int n;
-        lock (parameterCounts)
-            if (!parameterCounts.TryGetValue(m, out n)) parameterCounts[m] = n = m.GetParameters().Length;
-        return m.Invoke(target, n == 0 ? null : [arg]);
-    }
-
-    /// <summary>As <see cref="Call"/>, inside the guard every call by name runs in: a failure is logged and ends that call.</summary>
-    public static void CallGuarded(Behaviour target, MethodInfo m, object? arg, string what)
-    {
-        try { Call(target, m, arg); }
-        catch (Exception e) { target.Report(e, what); }
-    }
-    const BindingFlags Flags = BindingFlags.Instance | BindingFlags.Public | BindingFlags.NonPublic | BindingFlags.FlattenHierarchy;
-
-    /// <summary>A method with no parameter (argType null) or one parameter that accepts argType.</summary>
-    public static MethodInfo? Find(Type type, string name, Type? argType, Type? returnType, bool anyArgWhenNull = false)
-    {
-        var key = (type, name, argType, returnType);
-        lock (cache)
-        {
-            if (cache.TryGetValue(key, out var m)) return m;
-            m = null;
-            for (var k = type; k != null && m == null; k = k.BaseType)
-            {
-                foreach (var cand in k.GetMethods(Flags | BindingFlags.DeclaredOnly))
-                {
-                    if (cand.Name != name || cand.IsGenericMethodDefinition) continue;
-                    if (returnType != null && !returnType.IsAssignableFrom(cand.ReturnType)) continue;
-                    var ps = cand.GetParameters();
-                    if (argType == null)
-                    {
-                        if (ps.Length == 0) { m = cand; break; }
-                        if (anyArgWhenNull && ps.Length == 1 && !ps[0].ParameterType.IsValueType) { m = cand; break; }
-                    }
-                    else if (ps.Length == 1 && ps[0].ParameterType.IsAssignableFrom(argType)) { m = cand; break; }
-                }
-            }
-            cache[key] = m;
-            return m;
-        }
-    }
 }

@@ -169,37 +169,3 @@ public static class Mathx
     public static Vector3 ProjectOnPlane(Vector3 v, Vector3 normal) { var n = Vector3.Normalize(normal); return v - n * Vector3.Dot(v, n); }
     public static Vector3 NormalizeSafe(Vector3 v) { float l = v.Length(); return l < 1e-9f ? Vector3.Zero : v / l; }
 }
-
-/// <summary>The game's random numbers: one shared generator, seedable for tests.</summary>
-public static class Rand
-{
-    static Random random = new();
-    public static void Seed(int seed) => random = new Random(seed);
-    /// <summary>Float in [min, max].</summary>
-    public static float Range(float min, float max) => min + (float)random.NextDouble() * (max - min);
-    /// <summary>Integer in [min, max) as the engine this stands in for does.</summary>
-    public static int Range(int min, int max) => max <= min ? min : random.Next(min, max);
-    public static float Value => (float)random.NextDouble();
-    public static Vector3 InsideUnitSphere
-    {
-        get
-        {
-            while (true)
-            {
-                var v = new Vector3(Range(-1f, 1f), Range(-1f, 1f), Range(-1f, 1f));
-                if (v.LengthSquared() <= 1f) return v;
-            }
-        }
-    }
-    public static Vector2 InsideUnitCircle
-    {
-        get
-        {
-            while (true)
-            {
-                var v = new Vector2(Range(-1f, 1f), Range(-1f, 1f));
-                if (v.LengthSquared() <= 1f) return v;
-            }
-        }
-    }
-}

@@ -2,8 +2,6 @@ using System.Numerics;
 
 namespace Morphbot.Engine;
 
-public enum Space { World, Self }
-
 /// <summary>
 /// Position, rotation and scale in a hierarchy. World axes: X right, Y up, Z forward.
 /// World values are cached and recomputed only after a change above or at this node.

@@ -10,7 +10,7 @@ namespace Morphbot.Engine;
 /// Its forces are applied in the physics step, after every behaviour's FixedUpdate, so assists that
 /// write the inputs in FixedUpdate act in the same step.
 /// </summary>
-public sealed class CarController : Behaviour
+public sealed class CarController : Behaviour, IPhysicsStepHook
 {
     float throttle, brake, clutch, steer;
 
@@ -76,12 +76,12 @@ public sealed class CarController : Behaviour
         body = GetComponent<Rigidbody>();
         if (body) body!.Interpolate = true; // drawn smoothly at any frame rate
         system = PhysicsSystem.Of(Runtime.Current);
-        if (system != null && !system.cars.Contains(this)) system.cars.Add(this);
+        system?.AddStepHook(this);
     }
 
     protected override void OnDisable()
     {
-        system?.cars.Remove(this);
+        system?.RemoveStepHook(this);
         for (int i = 0; i < Wheels.Length; i++)
             if (Wheels[i] is { } w && w) { w.IsGrounded = false; w.GroundCollider = null; w.Compression = 0f; }
     }
@@ -107,6 +107,8 @@ public sealed class CarController : Behaviour
     }
 
     /// <summary>Suspension, tyres, engine and brakes for one fixed step (called by the physics step).</summary>
+    void IPhysicsStepHook.BeforeWorldStep(float dt) => Simulate(dt);
+
     internal void Simulate(float dt)
     {
         var rb = body ??= GetComponent<Rigidbody>();

@@ -86,25 +86,25 @@ public sealed class DestructibleBuilding : Behaviour
         ground = centre.Y - whole.Y * 0.5f;
         int i = 0;
         for (int y = 0; y < ny; y++)
-        for (int x = 0; x < nx; x++)
-        for (int z = 0; z < nz; z++, i++)
-        {
-            var local = new Vector3((x + 0.5f) * cell.X - whole.X * 0.5f, (y + 0.5f) * cell.Y - whole.Y * 0.5f, (z + 0.5f) * cell.Z - whole.Z * 0.5f);
-            var go = new GameObject("Piece", piecesRoot.Transform);
-            var mr = go.AddComponent<MeshRenderer>();
-            float shade = 0.85f + 0.15f * Rand.Value;
-            mr.Color = new Color(color.R * shade, color.G * shade, color.B * shade, color.A);
-            var t = go.Transform;
-            var pos = centre + Vector3.Transform(local, rot);
-            t.SetPositionAndRotation(pos, rot);
-            size[i] = cell * 0.94f;
-            t.LocalScale = size[i];
-            var away = pos - from; away.Y = MathF.Max(away.Y, 0);
-            var dir = Mathx.NormalizeSafe(away) + new Vector3(Rand.Range(-0.4f, 0.4f), 0.6f + Rand.Value * 0.6f, Rand.Range(-0.4f, 0.4f));
-            velocity[i] = Mathx.NormalizeSafe(dir) * BreakForce * Rand.Range(0.5f, 1.2f) * (0.6f + 0.4f * (y + 1f) / ny);
-            spin[i] = new Vector3(Rand.Range(-360f, 360f), Rand.Range(-360f, 360f), Rand.Range(-360f, 360f));
-            pieces[i] = t;
-        }
+            for (int x = 0; x < nx; x++)
+                for (int z = 0; z < nz; z++, i++)
+                {
+                    var local = new Vector3((x + 0.5f) * cell.X - whole.X * 0.5f, (y + 0.5f) * cell.Y - whole.Y * 0.5f, (z + 0.5f) * cell.Z - whole.Z * 0.5f);
+                    var go = new GameObject("Piece", piecesRoot.Transform);
+                    var mr = go.AddComponent<MeshRenderer>();
+                    float shade = 0.85f + 0.15f * Rand.Value;
+                    mr.Color = new Color(color.R * shade, color.G * shade, color.B * shade, color.A);
+                    var t = go.Transform;
+                    var pos = centre + Vector3.Transform(local, rot);
+                    t.SetPositionAndRotation(pos, rot);
+                    size[i] = cell * 0.94f;
+                    t.LocalScale = size[i];
+                    var away = pos - from; away.Y = MathF.Max(away.Y, 0);
+                    var dir = Mathx.NormalizeSafe(away) + new Vector3(Rand.Range(-0.4f, 0.4f), 0.6f + Rand.Value * 0.6f, Rand.Range(-0.4f, 0.4f));
+                    velocity[i] = Mathx.NormalizeSafe(dir) * BreakForce * Rand.Range(0.5f, 1.2f) * (0.6f + 0.4f * (y + 1f) / ny);
+                    spin[i] = new Vector3(Rand.Range(-360f, 360f), Rand.Range(-360f, 360f), Rand.Range(-360f, 360f));
+                    pieces[i] = t;
+                }
         age = 0;
         flying = true;
         try { Broken?.Invoke(this); } catch (Exception e) { Report(e, "Broken"); }

@@ -1,54 +1,5 @@
 namespace Morphbot.Engine;
 
-/// <summary>Behaviours sorted by run order, then creation order; iterated through a reused snapshot.</summary>
-internal sealed class HookList
-{
-    readonly List<Behaviour> items = new();
-    Behaviour[] snapshot = new Behaviour[64];
-
-    public int Count => items.Count;
-
-    static int Compare(Behaviour a, Behaviour b) => a.order != b.order ? a.order.CompareTo(b.order) : a.seq.CompareTo(b.seq);
-
-    int Search(Behaviour b)
-    {
-        int lo = 0, hi = items.Count - 1;
-        while (lo <= hi)
-        {
-            int mid = (lo + hi) >> 1;
-            int c = Compare(items[mid], b);
-            if (c == 0) return mid;
-            if (c < 0) lo = mid + 1; else hi = mid - 1;
-        }
-        return ~lo;
-    }
-
-    public void Add(Behaviour b)
-    {
-        int i = Search(b);
-        if (i >= 0) return;
-        items.Insert(~i, b);
-    }
-
-    public void Remove(Behaviour b)
-    {
-        int i = Search(b);
-        if (i >= 0 && items[i] == b) items.RemoveAt(i);
-        else items.Remove(b);
-    }
-
-    /// <summary>Copies the list into a reused buffer so hooks may add and remove while it is walked.</summary>
-    public Behaviour[] Snapshot(out int count)
-    {
-        count = items.Count;
-        if (snapshot.Length < count) snapshot = new Behaviour[Math.Max(count, snapshot.Length * 2)];
-        items.CopyTo(snapshot);
-        return snapshot;
-    }
-
-    public void Clear(int count) => Array.Clear(snapshot, 0, count);
-}
-
 /// <summary>Awake, enable, start, disable and destroy: the life cycle of objects and behaviours.</summary>
 internal sealed class Lifecycle
 {
@@ -71,7 +22,7 @@ internal sealed class Lifecycle
         if (--buildDepth > 0) return;
         var list = buildPending.ToArray();
         buildPending.Clear();
-        Array.Sort(list, static (a, b) => a.order != b.order ? a.order.CompareTo(b.order) : a.seq.CompareTo(b.seq));
+        Array.Sort(list, HookList.RunOrder);
         foreach (var b in list)
         {
             if (b.destroyed || !b.GameObject.activeInHierarchy) continue;
@@ -145,7 +96,7 @@ internal sealed class Lifecycle
     {
         if (pendingStart.Count == 0) return;
         (pendingStart, startBuffer) = (startBuffer, pendingStart);
-        startBuffer.Sort(static (a, b) => a.order != b.order ? a.order.CompareTo(b.order) : a.seq.CompareTo(b.seq));
+        startBuffer.Sort(HookList.RunOrder);
         for (int i = 0; i < startBuffer.Count; i++)
         {
             var b = startBuffer[i];

@@ -1,23 +1,11 @@
 namespace Morphbot.Engine;
 
-/// <summary>What a host hands the runtime when it builds one.</summary>
-public sealed class RuntimeOptions
-{
-    public IPrefsStore? Prefs { get; init; }
-    public IInputBackend? Input { get; init; }
-    public IAudioBackend? Audio { get; init; }
-    public SceneCatalog? Catalog { get; init; }
-    public int ScreenWidth { get; init; } = 1280;
-    public int ScreenHeight { get; init; } = 720;
-    public bool Headless { get; init; } = true;
-}
-
 /// <summary>
 /// The game runtime: objects, the frame loop, time, delayed calls, routines, scenes, the preferences
 /// store and the systems (physics, UI, ...). One runtime is current at a time; the static facades
 /// (<see cref="Time"/>, <see cref="Prefs"/>, <see cref="Scenes"/>, ...) act on it.
 /// </summary>
-public sealed partial class Runtime : IDisposable
+public sealed class Runtime : IDisposable
 {
     [ThreadStatic] static Runtime? threadCurrent;
     static Runtime? current;
@@ -42,6 +30,7 @@ public sealed partial class Runtime : IDisposable
     internal RoutineScheduler Routines { get; }
     internal readonly List<GameObject> AllObjects = new(1024);
     readonly List<EngineSystem> systems = new();
+    object?[] cache = new object?[16];
     List<Obj> destroyQueue = new(), destroyBatch = new();
     readonly List<(double Due, Obj Obj)> timedDestroys = new();
     readonly IInputBackend inputBackend;
@@ -56,7 +45,8 @@ public sealed partial class Runtime : IDisposable
         current = this;
         Headless = options.Headless;
         PrefsStore = options.Prefs ?? new MemoryPrefsStore();
-        if (PrefsStore is FilePrefsStore { PendingError: { } err } file) { Logger.Write(LogLevel.Error, err); file.PendingError = null; }
+        if (options.LogSink != null) Logger.AddSink(options.LogSink);
+        (PrefsStore as FilePrefsStore)?.FlushPending(Logger);
         Lifecycle = new Lifecycle(this);
         Invokes = new InvokeScheduler(this);
         Routines = new RoutineScheduler(this);
@@ -69,18 +59,47 @@ public sealed partial class Runtime : IDisposable
         CreateSystems();
     }
 
-    /// <summary>The runtime's systems, in frame order. Add new systems here.</summary>
+    /// <summary>
+    /// Every system of the runtime, in frame order: within each place of the frame they run in this order.
+    /// Add a new system here, and nowhere else.
+    /// </summary>
     void CreateSystems()
     {
         systems.Add(new PhysicsSystem(this));
         systems.Add(new UiSystem(this));
-        systems.AddRange(CreateMotionSystems(this));
+        systems.Add(new AudioSystem(this));
+        systems.Add(new AnimationSystem(this));
+        systems.Add(new TweenSystem(this));
+        systems.Add(new Contacts2DSystem(this));
     }
 
+    /// <summary>The system of that type, or null; cached, so hot paths may call it.</summary>
     public T? GetSystem<T>() where T : EngineSystem
     {
-        for (int i = 0; i < systems.Count; i++) if (systems[i] is T t) return t;
+        int slot = TypeSlot.Of<T>.Index;
+        if (slot < cache.Length && cache[slot] is T hit) return hit;
+        for (int i = 0; i < systems.Count; i++)
+            if (systems[i] is T t) { Remember(slot, t); return t; }
         return null;
+    }
+
+    /// <summary>
+    /// State that a kit keeps per runtime (its registry of live objects), made on first use. The kit owns
+    /// the type; the runtime only holds it, so the core never names a kit.
+    /// </summary>
+    internal T GetOrAddState<T>() where T : class, new()
+    {
+        int slot = TypeSlot.Of<T>.Index;
+        if (slot < cache.Length && cache[slot] is T hit) return hit;
+        var made = new T();
+        Remember(slot, made);
+        return made;
+    }
+
+    void Remember(int slot, object value)
+    {
+        if (slot >= cache.Length) Array.Resize(ref cache, Math.Max(slot + 1, cache.Length * 2));
+        cache[slot] = value;
     }
 
     public IReadOnlyList<EngineSystem> Systems => systems;
@@ -133,6 +152,21 @@ public sealed partial class Runtime : IDisposable
         }
     }
 
+    /// <summary>
+    /// The frame, in this order (the one place it is defined):
+    /// 1. a scene load asked for earlier; work posted to the main loop;
+    /// 2. input polled; systems' <c>OnInputPolled</c>;
+    /// 3. fixed steps (0.02 s of scaled time each, at most <see cref="TimeState.MaxFixedStepsPerFrame"/>; the
+    ///    rest is dropped and <see cref="TimeState.FixedTimeDropped"/> says so). Each step runs the pending
+    ///    <c>Start</c>s first (so a behaviour enabled earlier in the frame starts inside the step, before its
+    ///    first <c>FixedUpdate</c>), then <c>FixedUpdate</c>, systems' <c>OnFixedStep</c> (physics), routines
+    ///    waiting for the fixed step;
+    /// 4. the pending <c>Start</c>s;
+    /// 5. <c>Update</c>; routines; delayed calls; systems' <c>OnUpdate</c>; <c>LateUpdate</c>; systems'
+    ///    <c>OnLateUpdate</c>; the overlay GUI pass;
+    /// 6. end-of-frame routines; destroys; systems' <c>OnFrameEnd</c>;
+    /// 7. background loads; the store's own saving; quitting.
+    /// </summary>
     void RunFrame(float unscaledDelta)
     {
         var t = TimeState;
@@ -150,16 +184,23 @@ public sealed partial class Runtime : IDisposable
         // 2. input
         Input.BeginFrame();
         inputBackend.Poll(Input, this);
-        Input.EndPoll();
+        Input.EndPoll(this);
         for (int i = 0; i < systems.Count; i++) Guard(systems[i], static s => s.OnInputPolled());
 
-        // 3. fixed steps
+        // 3. fixed steps (each runs the pending starts first)
+        t.FixedTimeDropped = false;
         fixedAccumulator += t.deltaTime;
         int steps = 0;
         float fdt = t.FixedDeltaTime;
         while (fixedAccumulator >= fdt - 1e-7 && t.Scale > 0)
         {
-            if (steps >= t.MaxFixedStepsPerFrame) { fixedAccumulator = 0; break; }
+            if (steps >= t.MaxFixedStepsPerFrame)
+            {
+                t.FixedTimeDropped = true;
+                t.DroppedFixedSeconds += fixedAccumulator;
+                fixedAccumulator = 0;
+                break;
+            }
             fixedAccumulator -= fdt;
             steps++;
             t.fixedNow += fdt;
@@ -335,57 +376,4 @@ public sealed partial class Runtime : IDisposable
 
     /// <summary>Makes this runtime the current one (hosts with several runtimes, tests).</summary>
     public void MakeCurrent() => current = this;
-}
-
-/// <summary>The window's size and the drawing resolution.</summary>
-public sealed class ScreenState
-{
-    internal ScreenState(int w, int h) { Width = NativeWidth = w; Height = NativeHeight = h; }
-    public int Width { get; internal set; }
-    public int Height { get; internal set; }
-    public int NativeWidth { get; private set; }
-    public int NativeHeight { get; private set; }
-    public bool FullScreen { get; set; }
-    public int SleepTimeout { get; set; } = -1;
-    /// <summary>Hosts report the window size here.</summary>
-    public void SetWindowSize(int w, int h)
-    {
-        bool lowered = Width != NativeWidth || Height != NativeHeight;
-        NativeWidth = Math.Max(1, w); NativeHeight = Math.Max(1, h);
-        if (!lowered) { Width = NativeWidth; Height = NativeHeight; }
-    }
-    public void SetResolution(int w, int h, bool fullScreen)
-    {
-        Width = Math.Clamp(w, 1, 16384); Height = Math.Clamp(h, 1, 16384); FullScreen = fullScreen;
-    }
-}
-
-public static class Screen
-{
-    static ScreenState S => Runtime.Current.Screen;
-    public static int Width => S.Width;
-    public static int Height => S.Height;
-    public static int NativeWidth => S.NativeWidth;
-    public static int NativeHeight => S.NativeHeight;
-    public static bool FullScreen { get => S.FullScreen; set => S.FullScreen = value; }
-    public static int SleepTimeout { get => S.SleepTimeout; set => S.SleepTimeout = value; }
-    public static void SetResolution(int width, int height, bool fullScreen) => S.SetResolution(width, height, fullScreen);
-}
-
-public sealed class ApplicationState
-{
-    internal bool quitRequested, quitting;
-    public bool IsFocused { get; internal set; } = true;
-    public int TargetFrameRate { get; set; } = 60;
-    public bool QuitRequested => quitRequested;
-    /// <summary>Host-side hook that opens a link (the desktop hands it to the system opener).</summary>
-    public Action<string>? OpenUrlHandler { get; set; }
-}
-
-public static class Application
-{
-    /// <summary>Quits at the end of the frame, after the store is saved.</summary>
-    public static void Quit() => Runtime.Current.Application.quitRequested = true;
-    public static bool IsFocused => Runtime.Current.Application.IsFocused;
-    public static int TargetFrameRate { get => Runtime.Current.Application.TargetFrameRate; set => Runtime.Current.Application.TargetFrameRate = value; }
 }

@@ -1,33 +1,5 @@
 namespace Morphbot.Engine;
 
-/// <summary>The runtime's clocks.</summary>
-public sealed class TimeState
-{
-    internal double now, realNow, fixedNow;
-    internal float deltaTime, unscaledDeltaTime;
-    internal bool inFixed;
-    float scale = 1f;
-    float fixedDelta = 0.02f;
-
-    public int FrameCount { get; internal set; }
-    /// <summary>The longest scaled frame: a hitch does not become a leap.</summary>
-    public float MaximumDeltaTime { get; set; } = 1f / 3f;
-    /// <summary>At most this many fixed steps run in one frame; time beyond that is dropped.</summary>
-    public int MaxFixedStepsPerFrame { get; set; } = 8;
-
-    public float Scale
-    {
-        get => scale;
-        set => scale = float.IsFinite(value) && value >= 0 ? MathF.Min(value, 100f) : scale;
-    }
-
-    public float FixedDeltaTime
-    {
-        get => fixedDelta;
-        set { if (value >= 0.0001f && float.IsFinite(value)) fixedDelta = value; }
-    }
-}
-
 /// <summary>Facade over the current runtime's clocks.</summary>
 public static class Time
 {

@@ -132,7 +132,22 @@ public sealed class CharacterMover : Collider
             Depenetrate(ref pos, r, half);
             p = pos;
             hit = tree.SweepCastCapsule(r, half, in q, in p, in d, reach, sweepFilter, null, out _, out _, out _, out n, out lambda);
-            if (hit && lambda <= 0f) { normal = -dir; return true; }
+            if (hit && lambda <= 0f)
+            {
+                // Still touching. An exact touch reports no normal: that is the ground the capsule rests on, so
+                // it steps up off it by the skin; a surface with a normal that the move does not go into is left
+                // the same way. Without this a capsule placed exactly on the ground could never move.
+                var away = -(Vector3)n;
+                float al = away.Length();
+                away = al > 1e-6f ? away / al : Vector3.UnitY;
+                if (Vector3.Dot(dir, away) > -0.1f)
+                {
+                    pos += away * skinWidth;
+                    p = pos;
+                    hit = tree.SweepCastCapsule(r, half, in q, in p, in d, reach, sweepFilter, null, out _, out _, out _, out n, out lambda);
+                }
+                if (hit && lambda <= 0f) { normal = al > 1e-6f ? away : -dir; return true; }
+            }
         }
         if (!hit) { pos += dir * distance; moved = distance; return false; }
         moved = Math.Clamp(lambda - skinWidth, 0f, distance);

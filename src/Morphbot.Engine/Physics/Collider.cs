@@ -29,7 +29,7 @@ public abstract class Collider : Behaviour
     [NonSerialized] internal Vector3 builtScale;
     [NonSerialized] internal JMatrix builtAxis;
     [NonSerialized] internal List<Collider>? ignored;
-    [NonSerialized] Action<Transform>? poseHandler;
+    [NonSerialized] PoseWatch poseWatch;
 
     /// <summary>A trigger reports overlaps and blocks nothing.</summary>
     public bool IsTrigger
@@ -85,17 +85,9 @@ public abstract class Collider : Behaviour
         if (shape != null) system!.RebuildCollider(this);
     }
 
-    internal void SubscribePose()
-    {
-        poseHandler ??= OnPoseSet;
-        Transform.PoseSet -= poseHandler;
-        Transform.PoseSet += poseHandler;
-    }
+    internal void SubscribePose() => poseWatch.Start(this, OnPoseSet);
 
-    internal void UnsubscribePose()
-    {
-        if (poseHandler != null && IsAttached) Transform.PoseSet -= poseHandler;
-    }
+    internal void UnsubscribePose() => poseWatch.Stop(this);
 
     void OnPoseSet(Transform _)
     {

@@ -60,7 +60,10 @@ internal sealed partial class PhysicsSystem
             events.Add(new ContactEvent
             {
                 Kind = st.Trigger ? EventKind.TriggerExit : EventKind.CollisionExit,
-                A = st.A, B = st.B, VersionA = st.VersionA, VersionB = st.VersionB,
+                A = st.A,
+                B = st.B,
+                VersionA = st.VersionA,
+                VersionB = st.VersionB,
             });
         }
     }
@@ -91,9 +94,13 @@ internal sealed partial class PhysicsSystem
             events.Add(new ContactEvent
             {
                 Kind = entered ? EventKind.CollisionEnter : EventKind.CollisionStay,
-                A = a, B = b, VersionA = a.regVersion, VersionB = b.regVersion,
+                A = a,
+                B = b,
+                VersionA = a.regVersion,
+                VersionB = b.regVersion,
                 RelativeVelocity = vb - va,
-                FirstPoint = first, PointCount = eventPoints.Count - first,
+                FirstPoint = first,
+                PointCount = eventPoints.Count - first,
             });
         }
     }
@@ -150,7 +157,10 @@ internal sealed partial class PhysicsSystem
                 events.Add(new ContactEvent
                 {
                     Kind = entered ? EventKind.TriggerEnter : EventKind.TriggerStay,
-                    A = a, B = b, VersionA = a.regVersion, VersionB = b.regVersion,
+                    A = a,
+                    B = b,
+                    VersionA = a.regVersion,
+                    VersionB = b.regVersion,
                 });
             }
         }

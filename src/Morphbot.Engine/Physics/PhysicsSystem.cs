@@ -9,7 +9,7 @@ namespace Morphbot.Engine;
 
 /// <summary>
 /// The physics world of one runtime, over Jitter2. Each fixed step: transforms set from code are pushed
-/// to their bodies, cars sense the ground, the world steps, transforms follow their bodies, then
+/// to their bodies, the step hooks run (vehicles), the world steps, transforms follow their bodies, then
 /// collision and trigger contacts are found and delivered. Nothing here allocates per step once its
 /// lists have grown (the library itself allocates a few bytes).
 /// </summary>
@@ -25,7 +25,7 @@ internal sealed partial class PhysicsSystem : EngineSystem
 
     internal readonly List<Rigidbody> bodies = new(128);
     internal readonly List<Collider> triggers = new(64);
-    internal readonly List<CarController> cars = new(16);
+    readonly List<IPhysicsStepHook> stepHooks = new(16);
     internal readonly List<Collider> dirtyColliders = new(64);
     internal readonly List<Rigidbody> dirtyBodies = new(64);
     internal readonly Dictionary<ulong, ColliderShape> shapesById = new(4096);
@@ -50,6 +50,9 @@ internal sealed partial class PhysicsSystem : EngineSystem
 
     internal static PhysicsSystem? Of(Runtime? rt) => rt?.GetSystem<PhysicsSystem>();
 
+    internal void AddStepHook(IPhysicsStepHook hook) { if (!stepHooks.Contains(hook)) stepHooks.Add(hook); }
+    internal void RemoveStepHook(IPhysicsStepHook hook) => stepHooks.Remove(hook);
+
     public Vector3 Gravity
     {
         get => gravity;
@@ -62,7 +65,7 @@ internal sealed partial class PhysicsSystem : EngineSystem
         long b0 = GC.GetAllocatedBytesForCurrentThread();
         SyncTransforms();
 
-        for (int i = 0; i < cars.Count; i++) cars[i].Simulate(dt);
+        for (int i = 0; i < stepHooks.Count; i++) stepHooks[i].BeforeWorldStep(dt);
 
         for (int i = 0; i < bodies.Count; i++)
         {

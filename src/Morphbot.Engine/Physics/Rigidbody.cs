@@ -35,7 +35,7 @@ public sealed class Rigidbody : Behaviour
     [NonSerialized] internal bool hasMoveTarget, hasRotateTarget, movedByTarget;
     [NonSerialized] internal Vector3 moveTarget;
     [NonSerialized] internal Quaternion rotateTarget;
-    [NonSerialized] Action<Transform>? poseHandler;
+    [NonSerialized] PoseWatch poseWatch;
     // poses at the end of the last two steps, for drawing in between
     [NonSerialized] internal Vector3 stepPosition, previousStepPosition;
     [NonSerialized] internal Quaternion stepRotation, previousStepRotation;
@@ -256,17 +256,9 @@ public sealed class Rigidbody : Behaviour
         body!.Damping = (Math.Clamp(drag * dt, 0f, 1f), Math.Clamp(angularDrag * dt, 0f, 1f));
     }
 
-    internal void SubscribePose()
-    {
-        poseHandler ??= OnPoseSet;
-        Transform.PoseSet -= poseHandler;
-        Transform.PoseSet += poseHandler;
-    }
+    internal void SubscribePose() => poseWatch.Start(this, OnPoseSet);
 
-    internal void UnsubscribePose()
-    {
-        if (poseHandler != null && IsAttached) Transform.PoseSet -= poseHandler;
-    }
+    internal void UnsubscribePose() => poseWatch.Stop(this);
 
     void OnPoseSet(Transform t)
     {

@@ -1,25 +1,5 @@
 namespace Morphbot.Engine;
 
-/// <summary>Easing curves: f(0) = 0 and f(1) = 1 (Punch returns to 0; Back, Elastic and Spring overshoot on the way).</summary>
-public enum Ease
-{
-    Linear,
-    InQuad, OutQuad, InOutQuad,
-    InCubic, OutCubic, InOutCubic,
-    InQuart, OutQuart, InOutQuart,
-    InQuint, OutQuint, InOutQuint,
-    InSine, OutSine, InOutSine,
-    InExpo, OutExpo, InOutExpo,
-    InCirc, OutCirc, InOutCirc,
-    InBack, OutBack, InOutBack,
-    InElastic, OutElastic, InOutElastic,
-    InBounce, OutBounce, InOutBounce,
-    /// <summary>Overshoots and settles at 1 with a few damped swings.</summary>
-    Spring,
-    /// <summary>Jolts away and swings back to 0: a punch around the start value towards the target.</summary>
-    Punch,
-}
-
 public static class Easing
 {
     const float Back = 1.70158f;
@@ -57,10 +37,10 @@ public static class Easing
             case Ease.InBack: return (Back + 1) * t * t * t - Back * t * t;
             case Ease.OutBack: return 1 + (Back + 1) * Cube(t - 1) + Back * Sq(t - 1);
             case Ease.InOutBack:
-            {
-                const float c2 = Back * 1.525f;
-                return t < 0.5f ? Sq(2 * t) * ((c2 + 1) * 2 * t - c2) / 2 : (Sq(2 * t - 2) * ((c2 + 1) * (t * 2 - 2) + c2) + 2) / 2;
-            }
+                {
+                    const float c2 = Back * 1.525f;
+                    return t < 0.5f ? Sq(2 * t) * ((c2 + 1) * 2 * t - c2) / 2 : (Sq(2 * t - 2) * ((c2 + 1) * (t * 2 - 2) + c2) + 2) / 2;
+                }
             case Ease.InElastic:
                 if (t <= 0) return 0;
                 if (t >= 1) return 1;
@@ -70,14 +50,14 @@ public static class Easing
                 if (t >= 1) return 1;
                 return MathF.Pow(2, -10 * t) * MathF.Sin((t * 10 - 0.75f) * (2 * MathF.PI / 3)) + 1;
             case Ease.InOutElastic:
-            {
-                if (t <= 0) return 0;
-                if (t >= 1) return 1;
-                const float c5 = 2 * MathF.PI / 4.5f;
-                return t < 0.5f
-                    ? -(MathF.Pow(2, 20 * t - 10) * MathF.Sin((20 * t - 11.125f) * c5)) / 2
-                    : MathF.Pow(2, -20 * t + 10) * MathF.Sin((20 * t - 11.125f) * c5) / 2 + 1;
-            }
+                {
+                    if (t <= 0) return 0;
+                    if (t >= 1) return 1;
+                    const float c5 = 2 * MathF.PI / 4.5f;
+                    return t < 0.5f
+                        ? -(MathF.Pow(2, 20 * t - 10) * MathF.Sin((20 * t - 11.125f) * c5)) / 2
+                        : MathF.Pow(2, -20 * t + 10) * MathF.Sin((20 * t - 11.125f) * c5) / 2 + 1;
+                }
             case Ease.InBounce: return 1 - BounceOut(1 - t);
             case Ease.OutBounce: return BounceOut(t);
             case Ease.InOutBounce: return t < 0.5f ? (1 - BounceOut(1 - 2 * t)) / 2 : (1 + BounceOut(2 * t - 1)) / 2;

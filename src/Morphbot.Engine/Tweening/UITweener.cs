@@ -2,8 +2,6 @@ using System.Numerics;
 
 namespace Morphbot.Engine;
 
-public enum TweenStyle { Once, Loop, PingPong }
-
 /// <summary>
 /// The UI toolkit's tween behaviours: a factor runs from 0 to 1 (forward) or back over
 /// <see cref="Duration"/> and is sampled into the target. The component plays while it is enabled:
@@ -90,37 +88,4 @@ public abstract class UITweener : Behaviour
     }
 
     protected abstract void OnSample(float value, bool finished);
-}
-
-/// <summary>Tweens the local scale between two values.</summary>
-public class TweenScale : UITweener
-{
-    public Vector3 From = Vector3.One;
-    public Vector3 To = Vector3.One;
-    protected override void OnSample(float v, bool finished) => Transform.LocalScale = From + (To - From) * v;
-}
-
-/// <summary>Tweens the position: a UI element's anchored position, or the local position of anything else.</summary>
-public class TweenPosition : UITweener
-{
-    public Vector3 From;
-    public Vector3 To;
-    [NonSerialized] RectTransform? rect;
-    [NonSerialized] bool looked;
-
-    protected override void OnSample(float v, bool finished)
-    {
-        if (!looked) { rect = GetComponent<RectTransform>(); looked = true; }
-        var p = From + (To - From) * v;
-        if (rect != null) rect.AnchoredPosition = new Vector2(p.X, p.Y);
-        else Transform.LocalPosition = p;
-    }
-}
-
-/// <summary>Tweens the local Euler angles (so 0 to 360 on an axis is a full turn).</summary>
-public class TweenRotation : UITweener
-{
-    public Vector3 From;
-    public Vector3 To;
-    protected override void OnSample(float v, bool finished) => Transform.LocalRotation = Mathx.Euler(From + (To - From) * v);
 }

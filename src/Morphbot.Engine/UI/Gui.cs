@@ -2,63 +2,6 @@ using System.Numerics;
 
 namespace Morphbot.Engine;
 
-/// <summary>A rectangle in overlay pixels from the top left.</summary>
-public readonly record struct GuiRect(float X, float Y, float Width, float Height)
-{
-    public bool Contains(Vector2 p) => p.X >= X && p.Y >= Y && p.X <= X + Width && p.Y <= Y + Height;
-}
-
-/// <summary>How overlay text and boxes look: font size in pixels, alignment inside the rectangle, colours.</summary>
-public sealed class GuiStyle
-{
-    public int FontSize = 20;
-    public TextAnchor Alignment = TextAnchor.UpperLeft;
-    public Color TextColor = Color.White;
-    /// <summary>Fill behind the text; null draws none.</summary>
-    public Color? Background;
-    /// <summary>Picture behind the text (tinted with <see cref="Background"/> or white).</summary>
-    public Sprite? BackgroundSprite;
-    public bool Bold;
-
-    public GuiStyle() { }
-
-    /// <summary>A copy to change without touching the original (skins share their styles).</summary>
-    public GuiStyle(GuiStyle other)
-    {
-        FontSize = other.FontSize; Alignment = other.Alignment; TextColor = other.TextColor;
-        Background = other.Background; BackgroundSprite = other.BackgroundSprite; Bold = other.Bold;
-    }
-}
-
-/// <summary>The styles the overlay uses when a call names none.</summary>
-public sealed class GuiSkin
-{
-    public GuiStyle Label = new() { FontSize = 20, Alignment = TextAnchor.UpperLeft };
-    public GuiStyle Box = new() { FontSize = 20, Alignment = TextAnchor.UpperCenter, Background = new Color(0.08f, 0.09f, 0.12f, 0.7f), BackgroundSprite = Sprite.Named(Sprites.Panel) };
-    public GuiStyle Button = new() { FontSize = 20, Alignment = TextAnchor.MiddleCenter, Background = new Color(0.22f, 0.26f, 0.34f, 0.92f), BackgroundSprite = Sprite.Named(Sprites.Rounded) };
-
-    /// <summary>The skin every frame's overlay pass starts with (changing its styles changes them for everyone).</summary>
-    public static GuiSkin Default { get; } = new();
-}
-
-public enum GuiCommandKind { Label, Box, Button, Texture }
-
-/// <summary>
-/// One recorded overlay call. <see cref="Rect"/> is in pixels from the top left (a texture drawn at its
-/// own size has that size here); <see cref="Style"/> is the style in effect (never null);
-/// <see cref="Color"/> is <see cref="Gui.Color"/> at the call; <see cref="Pressed"/> marks a button held down.
-/// </summary>
-public struct GuiCommand
-{
-    public GuiCommandKind Kind;
-    public GuiRect Rect;
-    public string Text;
-    public GuiStyle? Style;
-    public Sprite? Texture;
-    public Color Color;
-    public bool Pressed;
-}
-
 /// <summary>
 /// The immediate-mode overlay. Behaviours draw in their OnGui, which runs exactly once per frame, after
 /// LateUpdate and the systems' late step (not once per input event): easing done per call is per frame.

@@ -24,35 +24,35 @@ public static class ImageFill
         switch (method)
         {
             case FillMethod.Horizontal:
-            {
-                float x0 = (origin & 1) == 1 ? 1 - amount : 0, x1 = x0 + amount;
-                return Quad(points, x0, 0, x1, 1);
-            }
+                {
+                    float x0 = (origin & 1) == 1 ? 1 - amount : 0, x1 = x0 + amount;
+                    return Quad(points, x0, 0, x1, 1);
+                }
             case FillMethod.Vertical:
-            {
-                float y0 = (origin & 1) == 1 ? 1 - amount : 0, y1 = y0 + amount;
-                return Quad(points, 0, y0, 1, y1);
-            }
+                {
+                    float y0 = (origin & 1) == 1 ? 1 - amount : 0, y1 = y0 + amount;
+                    return Quad(points, 0, y0, 1, y1);
+                }
             case FillMethod.Radial90:
-            {
-                int o = origin & 3;
-                var centre = o switch { 0 => new Vector2(0, 0), 1 => new Vector2(0, 1), 2 => new Vector2(1, 1), _ => new Vector2(1, 0) };
-                float start = 90 - 90 * o;
-                return Radial(points, centre, clockwise ? start : start - 90, 90 * amount, clockwise);
-            }
+                {
+                    int o = origin & 3;
+                    var centre = o switch { 0 => new Vector2(0, 0), 1 => new Vector2(0, 1), 2 => new Vector2(1, 1), _ => new Vector2(1, 0) };
+                    float start = 90 - 90 * o;
+                    return Radial(points, centre, clockwise ? start : start - 90, 90 * amount, clockwise);
+                }
             case FillMethod.Radial180:
-            {
-                int o = origin & 3;
-                var centre = o switch { 0 => new Vector2(0.5f, 0), 1 => new Vector2(0, 0.5f), 2 => new Vector2(0.5f, 1), _ => new Vector2(1, 0.5f) };
-                float start = 180 - 90 * o;
-                return Radial(points, centre, clockwise ? start : start - 180, 180 * amount, clockwise);
-            }
+                {
+                    int o = origin & 3;
+                    var centre = o switch { 0 => new Vector2(0.5f, 0), 1 => new Vector2(0, 0.5f), 2 => new Vector2(0.5f, 1), _ => new Vector2(1, 0.5f) };
+                    float start = 180 - 90 * o;
+                    return Radial(points, centre, clockwise ? start : start - 180, 180 * amount, clockwise);
+                }
             default:
-            {
-                int o = origin & 3;
-                float start = -90 + 90 * o;
-                return Radial(points, new Vector2(0.5f, 0.5f), start, 360 * amount, clockwise);
-            }
+                {
+                    int o = origin & 3;
+                    float start = -90 + 90 * o;
+                    return Radial(points, new Vector2(0.5f, 0.5f), start, 360 * amount, clockwise);
+                }
         }
     }
 

@@ -2,43 +2,6 @@ using System.Numerics;
 
 namespace Morphbot.Engine;
 
-/// <summary>A pointer event in screen pixels (origin bottom left). <see cref="Inside"/>: the pointer is over the widget that took the press.</summary>
-public readonly record struct PointerEvent(Vector2 Screen, int PointerId, bool Inside);
-
-/// <summary>
-/// Widgets that take the pointer: the press goes to the topmost one under it, which then gets the drags
-/// (every frame while held) and the release. A press that is taken away (a button inside a scroll view
-/// that starts a drag of the view) ends with a release that is not inside.
-/// </summary>
-public interface IPointerHandler
-{
-    void OnPointerDown(PointerEvent e);
-    void OnPointerDrag(PointerEvent e);
-    void OnPointerUp(PointerEvent e);
-}
-
-/// <summary>
-/// One graphic to draw, in drawing order, with its matrix from local units (relative to the rect's pivot)
-/// to screen pixels (origin bottom left). <see cref="Alpha"/> folds in fades and canvas groups;
-/// <see cref="Tint"/> multiplies the graphic's colour (pressed widgets darken, disabled ones fade);
-/// with <see cref="HasClip"/> the host scissors the item to <see cref="Clip"/> (screen pixels, origin bottom left).
-/// </summary>
-public struct UiDrawItem
-{
-    public Graphic Graphic;
-    public RectTransform Rect;
-    public Matrix3x2 ToScreen;
-    public float Alpha;
-    public int CanvasIndex;
-    public Color Tint;
-    public UiRect Clip;
-    public bool HasClip;
-    /// <summary>False under a canvas group that locks its widgets.</summary>
-    public bool Interactable;
-    /// <summary>False under a canvas group that lets the pointer through.</summary>
-    public bool BlocksRaycasts;
-}
-
 /// <summary>
 /// Lays out the canvases (applying layout groups and scroll views on the way), sends pointer presses to
 /// the topmost interactable widget under the pointer (any raycast target above it blocks), runs button
@@ -122,8 +85,12 @@ public sealed class UiSystem : EngineSystem
             var size = canvas.Size;
             var state = new VisitState
             {
-                Canvas = canvas, Scale = Matrix3x2.CreateScale(canvas.ScaleFactor), Alpha = 1f, CanvasIndex = ci,
-                Interactable = true, Blocks = true,
+                Canvas = canvas,
+                Scale = Matrix3x2.CreateScale(canvas.ScaleFactor),
+                Alpha = 1f,
+                CanvasIndex = ci,
+                Interactable = true,
+                Blocks = true,
             };
             Visit(canvas.GameObject, Vector2.Zero, size, Matrix3x2.Identity, state, root: true);
         }
@@ -232,8 +199,16 @@ public sealed class UiSystem : EngineSystem
             }
             items.Add(new UiDrawItem
             {
-                Graphic = g, Rect = rt, ToScreen = toScreen, Alpha = st.Alpha * g.fadeAlpha, CanvasIndex = st.CanvasIndex,
-                Tint = tint, Clip = st.Clip, HasClip = st.HasClip, Interactable = st.Interactable, BlocksRaycasts = st.Blocks,
+                Graphic = g,
+                Rect = rt,
+                ToScreen = toScreen,
+                Alpha = st.Alpha * g.fadeAlpha,
+                CanvasIndex = st.CanvasIndex,
+                Tint = tint,
+                Clip = st.Clip,
+                HasClip = st.HasClip,
+                Interactable = st.Interactable,
+                BlocksRaycasts = st.Blocks,
             });
         }
     }

@@ -1,5 +1,5 @@
-using Morphbot.Core;
 using System.Globalization;
+using Morphbot.Core;
 using Morphbot.Engine;
 
 namespace Morphbot.FrontEnd;

@@ -35,8 +35,6 @@ public class MainMenuHandler : Behaviour
     /// <summary>A countdown is running: the chain ignores further presses until the scene changes.</summary>
     [NonSerialized] public bool loadPending;
 
-    internal static void ResetStatics() => Instance = null;
-
     static readonly Color White = new(1, 1, 1, 1), Green = new(0, 1, 0, 1);
 
     protected override void Awake()

@@ -63,7 +63,7 @@ public class ModesScript : Behaviour
                 levelsPanel!.SetActive(true);
                 mode2Levels!.SetActive(true);
                 break;
-            // any other mode has no next panel yet: the player stays here
+                // any other mode has no next panel yet: the player stays here
         }
     }
 

@@ -2,14 +2,6 @@ using Morphbot.Engine;
 
 namespace Morphbot.FrontEnd;
 
-/// <summary>One on/off switch of the settings panel: its off marker and what to call when it is found on or off.</summary>
-public class OnOffSystem
-{
-    public GameObject? OnAndOffBar;
-    public ButtonEvent? OnSystemEvent;
-    public ButtonEvent? OffSystemEvent;
-}
-
 /// <summary>
 /// The settings panel: sound, music and vibration switches kept as integers (0 or missing = on,
 /// above 0 = off). Every refresh fires the events of all three, bringing the sound manager in line.
@@ -21,8 +13,6 @@ public class SettingsManager : Behaviour
     public OnOffSystem vibration = new();
     public OnOffSystem sound = new();
     public OnOffSystem music = new();
-
-    internal static void ResetStatics() => Instance = null;
 
     protected override void Awake() => Instance = this;
 

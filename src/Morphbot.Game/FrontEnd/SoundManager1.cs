@@ -1,5 +1,6 @@
 using Morphbot.Core;
 using Morphbot.Engine;
+using Morphbot.Scenes.Kit;
 
 namespace Morphbot.FrontEnd;
 
@@ -15,41 +16,38 @@ public class SoundManager1 : Behaviour
     public AudioClip? ButtonSound;
     public AudioClip[]? gameplayMusic;
 
-    static SoundManager1? _instance;
+    static SoundManager1? instance;
 
     /// <summary>The manager; found in the loaded scenes, or made on first use with sources and the game's sounds.</summary>
     public static SoundManager1 Instance
     {
         get
         {
-            if (!_instance)
+            if (!instance)
             {
-                _instance = FindObjectOfType<SoundManager1>();
-                if (!_instance)
+                instance = FindObjectOfType<SoundManager1>();
+                if (!instance)
                 {
                     var go = new GameObject(ObjectNames.SoundManager);
-                    _instance = go.AddComponent<SoundManager1>();
+                    instance = go.AddComponent<SoundManager1>();
                 }
-                DontDestroyOnLoad(_instance!.GameObject);
+                DontDestroyOnLoad(instance!.GameObject);
             }
-            return _instance!;
+            return instance!;
         }
     }
 
     /// <summary>The music the manager draws from: the calm menu tune and the faster one.</summary>
-    public static AudioClip[] Tracks() => [SoundBank.MenuMusic, SoundBank.PlayMusic];
-
-    /// <summary>For tests and a fresh runtime.</summary>
-    internal static void ResetStatics() => _instance = null;
+    public static AudioClip[] Tracks() => [Sounds.MenuMusic, Sounds.PlayMusic];
 
     protected override void Awake()
     {
-        if (_instance && _instance != this)
+        if (instance && instance != this)
         {
             Destroy(GameObject);
             return;
         }
-        _instance = this;
+        instance = this;
         DontDestroyOnLoad(GameObject);
         EnsureParts();
     }
@@ -74,7 +72,7 @@ public class SoundManager1 : Behaviour
     }
 
     // a copy that found the run's manager already there is on its way out: it plays nothing
-    bool IsTheManager => _instance == this;
+    bool IsTheManager => instance == this;
 
     protected override void Start()
     {

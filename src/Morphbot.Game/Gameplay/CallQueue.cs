@@ -1,9 +1,11 @@
 namespace Morphbot.Gameplay;
 
 /// <summary>
-/// Calls scheduled every frame with one fixed delay, kept as due times in a ring: the gunners ask for a
-/// shot each frame they see the player, and a delayed call by name would allocate on every one of them.
-/// Due times come in order (the same delay on a clock that only goes forward), so the ring stays sorted.
+/// The due times of calls that a behaviour schedules with one fixed delay, kept in a ring: the gunners'
+/// shots, asked for each frame they see the player, and the weapon controller's putting away of its gun.
+/// Unlike delayed calls by name, which run while their object is hidden, the owner runs them from its own
+/// update and drops those that came due while it was hidden. Due times come in order (the same delay on a
+/// clock that only goes forward), so the ring stays sorted.
 /// </summary>
 sealed class CallQueue
 {

@@ -34,12 +34,14 @@ public class DamageManager : Behaviour
 
     static readonly int[] Rewards = [1000, 350, 250, 350, 500, 500, 350];
 
+    /// <summary>The coins a kill of that enemy type pays (none for a type outside the table).</summary>
+    public static int RewardFor(EnemyType type) => (int)type >= 0 && (int)type < Rewards.Length ? Rewards[(int)type] : 0;
+
     bool IsPlayer => CompareTag(Tags.Player);
 
     protected override void Start()
     {
-        int t = (int)enemyType;
-        if (t >= 0 && t < Rewards.Length) rewardCoins = Rewards[t];
+        if ((int)enemyType >= 0 && (int)enemyType < Rewards.Length) rewardCoins = RewardFor(enemyType);
         Log.Info("Reward Coins: " + GameManager.Num(rewardCoins));
         _maxHp = IsPlayer ? PlayerHp : hp;
         onFireParticle?.Stop();
@@ -218,10 +220,4 @@ public class DamageManager : Behaviour
     }
 
     public void WaitingToFail() => GameManager.Instance!.failcall();
-}
-
-/// <summary>Death hook: called on the dying object just before <see cref="DamageManager.Dead"/>.</summary>
-public class FlightOnDead : Behaviour
-{
-    public virtual void OnDead(GameObject? killer) { }
 }

@@ -3,8 +3,11 @@ using Morphbot.Engine;
 
 namespace Morphbot.Gameplay;
 
-// Targets, coins and the way a level ends. Every success path first claims the level's result from
-// General, so that a level ends once and is paid once, whatever happens after the objective is met.
+/// <summary>
+/// Targets, coins and the way a level ends. Every success path first claims the level's result from
+/// <see cref="General"/>, so that a level ends once and is paid once, whatever happens after the
+/// objective is met.
+/// </summary>
 public partial class GameManager
 {
     /// <summary>Adds to the level's coin count and checks the level's objective.</summary>

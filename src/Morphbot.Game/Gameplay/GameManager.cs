@@ -7,8 +7,8 @@ namespace Morphbot.Gameplay;
 /// <summary>
 /// The gameplay scene's manager: the player's forms, the set-up of the scene per mode, a RobotShooting
 /// level's targets and coin count, and the three ability counters. Sits on the object tagged "manager"
-/// beside <see cref="General"/> and <see cref="EnemyCounter"/>. Partial: the form changes live in
-/// their own file.
+/// beside <see cref="General"/> and <see cref="EnemyCounter"/>. Partial: the form changes are in
+/// GameManager.Forms.cs, the targets, coins and results in GameManager.Results.cs.
 /// </summary>
 [RunOrder(GameplayOrder.GameManager)]
 public partial class GameManager : Behaviour
@@ -305,12 +305,4 @@ public partial class GameManager : Behaviour
     static void MiniMapTarget(MiniMap map, GameObject? target) => map.Target = target ? target!.Transform : null;
 
     internal static string Num(int v) => v.ToString(System.Globalization.CultureInfo.InvariantCulture);
-}
-
-/// <summary>Start order of the scene's managers: the mission registry, then GameManager, then General.</summary>
-public static class GameplayOrder
-{
-    public const int MissionRegistry = -300;
-    public const int GameManager = -200;
-    public const int General = -100;
 }

@@ -8,9 +8,10 @@ using Morphbot.Missions;
 namespace Morphbot.Gameplay;
 
 /// <summary>
-/// The gameplay scene's HUD and level flow: start, the mission clock, pause and resume, success and
-/// failure, next, restart and home. Sits on the manager object beside <see cref="GameManager"/> and
-/// starts after it. Partial: the station missions, ability panels and grants live in their own files.
+/// The gameplay scene's level flow and the panels it shows: the start of a mission, the open world's
+/// mission clock, pause and resume, the result (success, failure, the time running out) and the way on
+/// from it (next, restart, leave, home). Sits on the manager object beside <see cref="GameManager"/> and
+/// starts after it. Partial: the ability refills and the vehicle offers are in General.Grants.cs.
 /// </summary>
 [RunOrder(GameplayOrder.General)]
 public partial class General : Behaviour

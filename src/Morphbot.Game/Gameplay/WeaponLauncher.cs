@@ -160,19 +160,7 @@ public class WeaponLauncher : WeaponBase
                     if (Vector3.Distance(AimObject.Transform.Position, pos) < DistanceLock && timeUp) target = AimObject;
                     continue;
                 }
-                GameObject? nearest = null;
-                float best = float.MaxValue;
-                for (int i = 0; i < found.Count; i++)
-                {
-                    var o = found[i];
-                    if (!o || !o.ActiveInHierarchy) continue;
-                    var d = o.Transform.Position - pos;
-                    float dist = d.Length();
-                    if (dist >= DistanceLock || dist >= best) continue;
-                    if (Vector3.Dot(Mathx.NormalizeSafe(d), forward) < AimDirection) continue;
-                    best = dist;
-                    nearest = o;
-                }
+                var nearest = TagIndex.InCone(tag, pos, forward, DistanceLock, AimDirection).Nearest(out _);
                 if (nearest != null && timeUp) target = nearest;
             }
         }
@@ -242,17 +230,8 @@ public class WeaponLauncher : WeaponBase
             var pos = Transform.Position;
             var forward = Transform.Forward;
             for (int t = 0; t < TargetTag.Count; t++)
-            {
-                var found = TagIndex.Get(TargetTag[t]);
-                for (int i = 0; i < found.Count; i++)
-                {
-                    var o = found[i];
-                    if (!o || !o.ActiveInHierarchy) continue;
-                    var d = o.Transform.Position - pos;
-                    if (Vector3.Dot(Mathx.NormalizeSafe(d), forward) >= AimDirection && d.Length() < DistanceLock)
-                        DrawTargetLockon(gui, o, false);
-                }
-            }
+                foreach (var o in TagIndex.InCone(TargetTag[t], pos, forward, DistanceLock, AimDirection))
+                    DrawTargetLockon(gui, o, false);
         }
         DrawCrosshair(gui);
     }

@@ -1,3 +1,4 @@
+using Morphbot.Core;
 using Morphbot.Engine;
 
 namespace Morphbot.Scenes;
@@ -9,16 +10,22 @@ public static class GameCatalog
     public const string Splash = "Splash";
     public const string Welcome = "Welcome";
 
+    /// <summary>Every scene of the build, one row each (a new scene is a new row).</summary>
+    public static readonly IReadOnlyList<SceneRow> Rows =
+    [
+        new(Startup, SceneNames.StartupIndex, StartupScene.Build),
+        new(Splash, SceneNames.SplashIndex, SplashScenes.BuildSplash),
+        new(SceneNames.GamePlay, SceneNames.GamePlayIndex, GamePlayScene.Build),
+        new(SceneNames.MainMenu, 3, MainMenuScene.Build),
+        new(SceneNames.CharacterSelction, 4, CharacterSelctionScene.Build),
+        new(SceneNames.GamePlayOpenWorld, 5, GamePlayScene.BuildOpenWorld),
+        new(Welcome, 6, SplashScenes.BuildWelcome),
+    ];
+
     public static SceneCatalog Create()
     {
         var c = new SceneCatalog();
-        c.Add(Startup, 0, StartupScene.Build);
-        c.Add(Splash, 1, SplashScenes.BuildSplash);
-        c.Add(Core.SceneNames.GamePlay, 2, GamePlayScene.Build);
-        c.Add(Core.SceneNames.MainMenu, 3, MainMenuScene.Build);
-        c.Add(Core.SceneNames.CharacterSelction, 4, CharacterSelctionScene.Build);
-        c.Add(Core.SceneNames.GamePlayOpenWorld, 5, GamePlayScene.BuildOpenWorld);
-        c.Add(Welcome, 6, SplashScenes.BuildWelcome);
+        foreach (var row in Rows) c.Add(row.Name, row.Index, row.Build);
         return c;
     }
 }

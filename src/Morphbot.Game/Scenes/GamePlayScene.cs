@@ -1,8 +1,12 @@
 using System.Numerics;
+using Morphbot.Behaviours;
 using Morphbot.Core;
 using Morphbot.Engine;
 using Morphbot.Gameplay;
 using Morphbot.Scenes.GamePlay;
+using Morphbot.Scenes.GamePlay.Forms;
+using Morphbot.Scenes.Kit;
+using static Morphbot.Scenes.Kit.Shapes;
 
 namespace Morphbot.Scenes;
 
@@ -31,9 +35,7 @@ public static class GamePlayScene
         Layers.Configure();
         var level = LevelTable.Get(Prefs.GetInt(Keys.LevelNumber));
 
-        var sun = new GameObject("Sun");
-        sun.Transform.Rotation = Mathx.Euler(50f, -35f, 0f);
-        sun.AddComponent<Light>().Ambient = 0.5f;
+        Sun().Ambient = 0.5f;
 
         var introGo = new GameObject("IntroCamera");
         var introCam = introGo.AddComponent<Camera>();
@@ -46,8 +48,6 @@ public static class GamePlayScene
 
         City.Build();
         var templates = Templates.Build();
-        var forms = PlayerForms.Build(templates, Spawn);
-        var levels = Levels.Build(templates, forms.Players);
 
         var manager = new GameObject("GameManager") { Tag = Tags.Manager };
         var source = manager.AddComponent<AudioSource>();
@@ -59,7 +59,9 @@ public static class GamePlayScene
         finalObject.SetActive(false);
         managerWaves.remote = finalObject;
 
-        var hud = Hud.Build(gm, general, intro, level, manager);
+        var hud = Hud.Build(gm, general, intro, level);
+        var forms = PlayerForms.Build(templates, Spawn, gm, hud);
+        var levels = Levels.Build(templates, forms.Players);
         var winDance = PlayerForms.WinDance();
 
         // open-world pieces the flow switches; the open-world scene data fills them in
@@ -77,7 +79,6 @@ public static class GamePlayScene
         WireGeneral(general, hud, stations, spawnerGo, pickUpCars);
         WireClock(hud, level);
         WireObjectives(hud);
-        Morphbot.Scenes.GamePlay.Forms.FormsBuilder.Build(gm, general, hud);
     }
 
     static void WireRobot(PlayerForms forms, Hud hud)
@@ -89,21 +90,13 @@ public static class GamePlayScene
         hud.RocketButton.OnClick.AddCall(c, nameof(WeaponController.Weapon2Start));
         forms.Kit.firebuttons = [hud.GunButton.GameObject, hud.HoldFireButton.GameObject, hud.RocketButton.GameObject, hud.HammerButton.GameObject, hud.TornadoButton.GameObject];
         forms.Aim.HoldFireButton = hud.HoldFireButton.GameObject;
-        forms.Damage.healthBar = hud.HealthBar;
-        forms.Damage.healthBarNew = hud.HealthBarNew;
     }
 
     static void WireManager(GameManager gm, PlayerForms forms, Hud hud, GameObject[] levels, Templates t, GameObject winDance, GameObject story, SpawningManager spawner)
     {
-        var all = LevelTable.All;
         gm.levels = levels;
-        gm.targets = new int[all.Length];
-        gm.targetCoins = new int[all.Length];
-        for (int i = 0; i < all.Length; i++)
-        {
-            gm.targets[i] = all[i].Targets;
-            gm.targetCoins[i] = all[i].CoinTarget;
-        }
+        gm.targets = LevelTable.Column(l => l.Targets);
+        gm.targetCoins = LevelTable.Column(l => l.CoinTarget);
         gm.players = forms.Players;
         // controls and cameras: 0 robot, 1 dino, 2 the vehicles; entries 3 to 8 are the vehicles' too
         gm.controls = new GameObject[9];
@@ -145,7 +138,7 @@ public static class GamePlayScene
         g.timesUpPanel = hud.TimesUpPanel;
         g.loading = hud.LoadingPanel;
         g.gamePlayControls = hud.FlowControls;
-        g.buttonSound = Sfx.Click;
+        g.buttonSound = Sounds.Click;
         g.robotShootingKillCounterSpriteGO = hud.KillsGroup;
         g.robotShootingCoinsSpriteGO = hud.CoinsGroup;
         g.gamePlayTimerText = hud.OpenWorldClockText;
@@ -179,29 +172,21 @@ public static class GamePlayScene
         g.tornadoCounterText = hud.TornadoCount;
     }
 
-    static void WireClock(Hud hud, LevelSpec level)
+    static void WireClock(Hud hud, LevelPlan level)
     {
         var clock = hud.Countdown.GetComponent<TimeController>()!;
         clock.timerText = hud.Countdown;
         clock.timerSound = hud.TickSound;
-        var all = LevelTable.All;
-        clock.timeToCompleteLevels = new int[all.Length];
-        for (int i = 0; i < all.Length; i++) clock.timeToCompleteLevels[i] = all[i].TimeLimit;
+        clock.timeToCompleteLevels = LevelTable.Column(l => l.TimeLimit);
         hud.Countdown.Value = TimeController.Format(level.TimeLimit / 60, level.TimeLimit % 60);
     }
 
     static void WireObjectives(Hud hud)
     {
         var d = hud.Details;
-        var all = LevelTable.All;
         d.objectiveText = hud.ObjectiveText;
         d.nextObjectiveText = hud.NextObjectiveText;
-        d.objective = new string[all.Length];
-        d.newmission = new string[all.Length];
-        for (int i = 0; i < all.Length; i++)
-        {
-            d.objective[i] = all[i].Objective;
-            d.newmission[i] = all[i].NextHint;
-        }
+        d.objective = LevelTable.Column(l => l.Objective);
+        d.newmission = LevelTable.Column(l => l.NextHint);
     }
 }

@@ -1,8 +1,11 @@
+using System.Globalization;
 using System.Numerics;
-using Morphbot.Core;
+using Morphbot.Behaviours;
 using Morphbot.Engine;
 using Morphbot.FrontEnd;
 using Morphbot.Scenes.FrontEnd;
+using Morphbot.Scenes.Kit;
+using static Morphbot.Scenes.Kit.Shapes;
 
 namespace Morphbot.Scenes;
 
@@ -12,14 +15,25 @@ namespace Morphbot.Scenes;
 /// </summary>
 public static class MainMenuScene
 {
-    static readonly Color Sky = Color.FromHex(0x8EC9F0);
+    /// <summary>The main panel's buttons: the column under the title from the top, the links along the bottom from the left.</summary>
+    static readonly MenuButtonRow[] MainButtons =
+    [
+        new("PlayButton", "Play", MenuPlace.Column, new Vector2(520, 130), Key.Enter, Palette.Go, Icons.Play, nameof(MainMenuHandler.PlayBtnFun)),
+        new("SettingsButton", "Settings", MenuPlace.Column, new Vector2(520, 96), Key.None, Palette.Button, Icons.Gear, nameof(MainMenuHandler.SettingBtn)),
+        new("ShopButton", "Shop", MenuPlace.Column, new Vector2(520, 96), Key.None, Palette.Button, Icons.Coin, nameof(MainMenuHandler.ShopsFun)),
+        new("PassButton", "Robo Pass", MenuPlace.Column, new Vector2(520, 96), Key.None, Palette.Button, Icons.Star, null),
+        new("ExitButton", "Exit", MenuPlace.Column, new Vector2(520, 88), Key.Escape, Palette.Secondary, Icons.Close, nameof(MainMenuHandler.ExitState)),
+        new("RateUsButton", "Rate Us", MenuPlace.Footer, new Vector2(300, 80), Key.None, Palette.Secondary, Icons.Star, nameof(MainMenuHandler.RateUs)),
+        new("MoreGamesButton", "More Games", MenuPlace.Footer, new Vector2(330, 80), Key.None, Palette.Secondary, Icons.Play, nameof(MainMenuHandler.MoreGames)),
+        new("PrivacyButton", "Privacy Policy", MenuPlace.Footer, new Vector2(340, 80), Key.None, Palette.Secondary, null, nameof(MainMenuHandler.PrivacyPolicy)),
+    ];
 
     public static void Build()
     {
         MenuModels.City();
-        MenuModels.MainCamera(new Vector3(-6, 6.5f, -24), new Vector3(2, 3.2f, 0), Sky);
-        var (_, _, robotAnimator) = MenuModels.Robot("MenuRobot", new Vector3(5.5f, 0, -2), 200, 1.6f, MenuModels.Skins[0]);
-        robotAnimator.Controller = MenuModels.AnimationSets()[0];
+        Camera("Main Camera", new Vector3(-6, 6.5f, -24), new Vector3(2, 3.2f, 0), Palette.Sky, 50);
+        var (_, _, robotAnimator) = MenuModels.Robot("MenuRobot", new Vector3(5.5f, 0, -2), 200, 1.6f, RobotTable.Skins()[0]);
+        robotAnimator.Controller = RobotTable.AnimationSets()[0];
 
         // the persistent music and sound manager (a copy from an earlier visit keeps playing)
         var soundGo = new GameObject("MenuSound");
@@ -30,48 +44,38 @@ public static class MainMenuScene
         sm.sound = soundGo.AddComponent<AudioSource>();
         sm.sound.PlayOnAwake = false;
         sm.soundEffectSource = soundGo;
-        sm.ButtonSound = SoundBank.Click;
+        sm.ButtonSound = Sounds.Click;
         sm.gameplayMusic = SoundManager1.Tracks();
 
         new GameObject(RewardRequest.DispatcherObject);
 
-        var canvas = UiKit.Canvas("Canvas");
-        var ct = canvas.Transform;
+        var ct = Ui.Canvas("Canvas").Transform;
         var menuGo = new GameObject("MainMenuHandler");
         var menu = menuGo.AddComponent<MainMenuHandler>();
-        menu.rateUsLink = "https://example.com/morphbot";
-        menu.moreGamesLink = "https://example.com/games";
-        menu.privacyPolicyLink = "https://example.com/privacy";
+        menu.rateUsLink = Links.RateUs;
+        menu.moreGamesLink = Links.MoreGames;
+        menu.privacyPolicyLink = Links.PrivacyPolicy;
         var settings = menuGo.AddComponent<SettingsManager>();
 
         // ---- main panel: title and the column of buttons on the left, the robot on the right ----
-        var main = new GameObject("MainMenuPanal", ct);
-        main.AddComponent<RectTransform>().Stretch();
-        UiKit.Label(main.Transform, "Title", "MORPHBOT", 0, 1, new Vector2(120, -70), new Vector2(900, 170), 140, true, TextAnchor.MiddleLeft, UiKit.AccentColor);
-        UiKit.Label(main.Transform, "Subtitle", "robot  •  dino  •  seven road machines", 0, 1, new Vector2(124, -235), new Vector2(900, 60), 36, false, TextAnchor.MiddleLeft);
-        var column = UiKit.Box(main.Transform, "Buttons", 0, 0.5f, new Vector2(120, -80), new Vector2(620, 640), UiKit.PanelColor, 36).Transform;
-        Wire(UiKit.Button(column, "PlayButton", "Play", 0.5f, 1, new Vector2(0, -44), new Vector2(520, 130), Key.Enter, Color.FromHex(0x27AE60), Sprites.Play), menu, nameof(MainMenuHandler.PlayBtnFun));
-        Wire(UiKit.Button(column, "SettingsButton", "Settings", 0.5f, 1, new Vector2(0, -194), new Vector2(520, 96), icon: Sprites.Gear), menu, nameof(MainMenuHandler.SettingBtn));
-        var shopButton = UiKit.Button(column, "ShopButton", "Shop", 0.5f, 1, new Vector2(0, -306), new Vector2(520, 96), icon: Sprites.Coin);
-        var passButton = UiKit.Button(column, "PassButton", "Robo Pass", 0.5f, 1, new Vector2(0, -418), new Vector2(520, 96), icon: Sprites.Star);
-        Wire(UiKit.Button(column, "ExitButton", "Exit", 0.5f, 1, new Vector2(0, -530), new Vector2(520, 88), Key.Escape, MenuKit.Secondary, Sprites.Close), menu, nameof(MainMenuHandler.ExitState));
-        Wire(UiKit.Button(main.Transform, "RateUsButton", "Rate Us", 0, 0, new Vector2(120, 50), new Vector2(300, 80), color: MenuKit.Secondary, icon: Sprites.Star), menu, nameof(MainMenuHandler.RateUs));
-        Wire(UiKit.Button(main.Transform, "MoreGamesButton", "More Games", 0, 0, new Vector2(440, 50), new Vector2(330, 80), color: MenuKit.Secondary, icon: Sprites.Play), menu, nameof(MainMenuHandler.MoreGames));
-        Wire(UiKit.Button(main.Transform, "PrivacyButton", "Privacy Policy", 0, 0, new Vector2(790, 50), new Vector2(340, 80), color: MenuKit.Secondary), menu, nameof(MainMenuHandler.PrivacyPolicy));
+        var main = Ui.Stretch(ct, "MainMenuPanal");
+        Ui.Label(main.Transform, "Title", "MORPHBOT", 0, 1, new Vector2(120, -70), new Vector2(900, 170), 140, true, TextAnchor.MiddleLeft, Palette.Gold);
+        Ui.Label(main.Transform, "Subtitle", "robot  •  dino  •  seven road machines", 0, 1, new Vector2(124, -235), new Vector2(900, 60), 36, false, TextAnchor.MiddleLeft);
+        var mainButtons = MainPanelButtons(main.Transform, menu);
 
         // ---- exit confirmation ----
-        var (exit, exitCard) = MenuKit.CardPanel(ct, "ExitPanal", "Quit the game?", new Vector2(900, 460));
-        Wire(UiKit.Button(exitCard, "YesButton", "Yes", 0.5f, 0.5f, new Vector2(-190, -60), new Vector2(320, 110), Key.Enter, MenuKit.Danger, Sprites.Check), menu, nameof(MainMenuHandler.ExitStateYes));
-        Wire(UiKit.Button(exitCard, "NoButton", "No", 0.5f, 0.5f, new Vector2(190, -60), new Vector2(320, 110), Key.Escape, MenuKit.Secondary, Sprites.Close), menu, nameof(MainMenuHandler.ExitStateNo));
+        var exit = Ui.Panel(ct, "ExitPanal", "Quit the game?", new Vector2(900, 460), out var exitCard);
+        Wire(Ui.Button(exitCard, "YesButton", "Yes", 0.5f, 0.5f, new Vector2(-190, -60), new Vector2(320, 110), Key.Enter, Palette.Danger, Icons.Check), menu, nameof(MainMenuHandler.ExitStateYes));
+        Wire(Ui.Button(exitCard, "NoButton", "No", 0.5f, 0.5f, new Vector2(190, -60), new Vector2(320, 110), Key.Escape, Palette.Secondary, Icons.Close), menu, nameof(MainMenuHandler.ExitStateNo));
 
         // ---- mode selection ----
-        var (mode, modeCard) = MenuKit.CardPanel(ct, "ModeSelectionPanal", "Choose Mode", new Vector2(1300, 680));
+        var mode = Ui.Panel(ct, "ModeSelectionPanal", "Choose Mode", new Vector2(1300, 680), out var modeCard);
         var modes = mode.AddComponent<ModesScript>();
-        var openWorld = MenuKit.TallButton(modeCard, "OpenWorldButton", "Open World", Sprites.Car, new Vector2(-300, -40), new Vector2(520, 320), Key.Enter, Color.FromHex(0x2D9CDB), "free roam and 15 missions");
+        var openWorld = MenuKit.TallButton(modeCard, "OpenWorldButton", "Open World", Icons.Car, new Vector2(-300, -40), new Vector2(520, 320), Key.Enter, Palette.OpenWorldMode, "free roam and 15 missions");
         openWorld.OnClick.AddCall(menu, nameof(MainMenuHandler.ModeSelection), 1);
         openWorld.OnClick.AddCall(modes, nameof(ModesScript.OpenWorldModeButton));
         openWorld.OnClick.AddCall(menu, nameof(MainMenuHandler.ModeSelect));
-        var shooting = MenuKit.TallButton(modeCard, "RobotShootingButton", "Robot Shooting", Sprites.Crosshair, new Vector2(300, -40), new Vector2(520, 320), Key.None, Color.FromHex(0xEB5757), "40 levels");
+        var shooting = MenuKit.TallButton(modeCard, "RobotShootingButton", "Robot Shooting", Icons.Crosshair, new Vector2(300, -40), new Vector2(520, 320), Key.None, Palette.Danger, "40 levels");
         shooting.OnClick.AddCall(menu, nameof(MainMenuHandler.ModeSelection), 2);
         shooting.OnClick.AddCall(modes, nameof(ModesScript.RobotShootingModeButton));
         shooting.OnClick.AddCall(menu, nameof(MainMenuHandler.ButtonSound));
@@ -80,22 +84,22 @@ public static class MainMenuScene
         modeBack.OnClick.AddCall(menu, nameof(MainMenuHandler.ButtonSound));
 
         // ---- the 40-level grid ----
-        var (levels, levelsCard) = MenuKit.CardPanel(ct, "LevelSelectionPanal", "Select Level", new Vector2(1700, 960), offset: new Vector2(0, -30));
+        var levels = Ui.Panel(ct, "LevelSelectionPanal", "Select Level", new Vector2(1700, 960), out var levelsCard, offset: new Vector2(0, -30));
         var lm = levels.AddComponent<LevelsManager>();
         var grid = BuildLevelGrid(levelsCard, lm);
-        var playLevel = UiKit.Button(levelsCard, "PlayButton", "Play", 1, 0, new Vector2(-60, 36), new Vector2(300, 110), Key.Enter, Color.FromHex(0x27AE60), Sprites.Play);
+        var playLevel = Ui.Button(levelsCard, "PlayButton", "Play", 1, 0, new Vector2(-60, 36), new Vector2(300, 110), Key.Enter, Palette.Go, Icons.Play);
         playLevel.OnClick.AddCall(lm, nameof(LevelsManager.StartMission));
         playLevel.OnClick.AddCall(menu, nameof(MainMenuHandler.ButtonSound));
         MenuKit.GoTo(MenuKit.Back(levelsCard), levels, mode);
 
         // ---- the look panels of the chain ----
-        var (weather, weatherCard) = MenuKit.CardPanel(ct, "WeatherSelectionPanal", "Choose Weather", new Vector2(1300, 560));
-        foreach (var b in MenuKit.ChoiceRow(weatherCard, ["Sunny", "Cloudy", "Rainy"], [Sprites.Star, Sprites.Circle, Sprites.Ring], -40, new Vector2(340, 160)))
+        var weather = Ui.Panel(ct, "WeatherSelectionPanal", "Choose Weather", new Vector2(1300, 560), out var weatherCard);
+        foreach (var b in MenuKit.ChoiceRow(weatherCard, ["Sunny", "Cloudy", "Rainy"], [Icons.Star, Sprites.Circle, Sprites.Ring], -40, new Vector2(340, 160)))
             Wire(b, menu, nameof(MainMenuHandler.WeatherSelect));
         MenuKit.GoTo(MenuKit.Back(weatherCard), weather, mode);
 
-        var (dayNight, dayNightCard) = MenuKit.CardPanel(ct, "DayNightPanal", "Day or Night", new Vector2(1300, 560));
-        foreach (var b in MenuKit.ChoiceRow(dayNightCard, ["Day", "Night"], [Sprites.Star, Sprites.Circle], -40, new Vector2(420, 160)))
+        var dayNight = Ui.Panel(ct, "DayNightPanal", "Day or Night", new Vector2(1300, 560), out var dayNightCard);
+        foreach (var b in MenuKit.ChoiceRow(dayNightCard, ["Day", "Night"], [Icons.Star, Sprites.Circle], -40, new Vector2(420, 160)))
             Wire(b, menu, nameof(MainMenuHandler.DayNightSelect));
         var weatherAd = MenuKit.AdBadge(dayNightCard, "WeatherSelectionPanalAdtext", new Vector2(560, 210));
         weatherAd.SetActive(false); // shown by the level grid's play button only
@@ -103,71 +107,63 @@ public static class MainMenuScene
         dayNightBack.OnClick.AddCall(menu, nameof(MainMenuHandler.Backtolevelselection));
         dayNightBack.OnClick.AddCall(menu, nameof(MainMenuHandler.ButtonSound));
 
-        var (district, districtCard) = MenuKit.CardPanel(ct, "ElephantSelectionPanal", "Choose District", new Vector2(1300, 560));
-        foreach (var b in MenuKit.ChoiceRow(districtCard, ["Downtown", "Harbour", "Highway"], [Sprites.Home, Sprites.Target, Sprites.Car], -40, new Vector2(340, 160)))
+        var district = Ui.Panel(ct, "ElephantSelectionPanal", "Choose District", new Vector2(1300, 560), out var districtCard);
+        foreach (var b in MenuKit.ChoiceRow(districtCard, ["Downtown", "Harbour", "Highway"], [Icons.Home, Icons.Target, Icons.Car], -40, new Vector2(340, 160)))
             Wire(b, menu, nameof(MainMenuHandler.ElephantSelect));
         MenuKit.GoTo(MenuKit.Back(districtCard), district, dayNight);
 
-        var (time, timeCard) = MenuKit.CardPanel(ct, "TimeSelectionPanal", "Choose Time", new Vector2(1300, 560));
-        foreach (var b in MenuKit.ChoiceRow(timeCard, ["Morning", "Noon", "Evening"], [Sprites.Clock, Sprites.Clock, Sprites.Clock], -40, new Vector2(340, 160)))
+        var time = Ui.Panel(ct, "TimeSelectionPanal", "Choose Time", new Vector2(1300, 560), out var timeCard);
+        foreach (var b in MenuKit.ChoiceRow(timeCard, ["Morning", "Noon", "Evening"], [Icons.Clock, Icons.Clock, Icons.Clock], -40, new Vector2(340, 160)))
             Wire(b, menu, nameof(MainMenuHandler.timePanalSelect));
         var timeAd = MenuKit.AdBadge(timeCard, "TimeSelectionPanalAdtext", new Vector2(560, 210));
         MenuKit.GoTo(MenuKit.Back(timeCard), time, district);
 
         // the third chain: city, graphics and difficulty (nothing in the menu opens it)
-        var (city, cityCard) = MenuKit.CardPanel(ct, "CitySelectionPanal", "Choose City", new Vector2(1100, 500));
-        Wire(UiKit.Button(cityCard, "NextButton", "Next", 0.5f, 0.5f, new Vector2(0, -40), new Vector2(340, 120), Key.Enter), menu, nameof(MainMenuHandler.CityPanalSelect));
-        var (graphic, graphicCard) = MenuKit.CardPanel(ct, "GraphicSelectionPanal", "Choose Graphics", new Vector2(1100, 500));
-        Wire(UiKit.Button(graphicCard, "NextButton", "Next", 0.5f, 0.5f, new Vector2(0, -40), new Vector2(340, 120), Key.Enter), menu, nameof(MainMenuHandler.GraphicPanalSelect));
-        var (difficult, difficultCard) = MenuKit.CardPanel(ct, "DifficultSelectionPanal", "Choose Difficulty", new Vector2(1100, 500));
-        Wire(UiKit.Button(difficultCard, "NextButton", "Next", 0.5f, 0.5f, new Vector2(0, -40), new Vector2(340, 120), Key.Enter), menu, nameof(MainMenuHandler.DifficultPanalSelect));
+        var city = NextPanel(ct, "CitySelectionPanal", "Choose City", menu, nameof(MainMenuHandler.CityPanalSelect));
+        var graphic = NextPanel(ct, "GraphicSelectionPanal", "Choose Graphics", menu, nameof(MainMenuHandler.GraphicPanalSelect));
+        var difficult = NextPanel(ct, "DifficultSelectionPanal", "Choose Difficulty", menu, nameof(MainMenuHandler.DifficultPanalSelect));
 
         // ---- settings: volume bars, the three switches, graphics quality ----
-        var (setting, settingCard) = MenuKit.CardPanel(ct, "SettingPanal", "Settings", new Vector2(1400, 820), offset: new Vector2(0, -20));
-        var (musicBar, musicFill) = MenuKit.VolumeBar(settingCard, "MusicBar", "Music", Sprites.Sound, new Vector2(60, 230), 1f);
-        var (soundBar, soundFill) = MenuKit.VolumeBar(settingCard, "SoundBar", "Sound", Sprites.Sound, new Vector2(60, 110), 1f);
+        var setting = Ui.Panel(ct, "SettingPanal", "Settings", new Vector2(1400, 820), out var settingCard, offset: new Vector2(0, -20));
+        var (musicBar, musicFill) = MenuKit.VolumeBar(settingCard, "MusicBar", "Music", Icons.Sound, new Vector2(60, 230), 1f);
+        var (soundBar, soundFill) = MenuKit.VolumeBar(settingCard, "SoundBar", "Sound", Icons.Sound, new Vector2(60, 110), 1f);
         settings.sound = Switch(settingCard, "SoundSwitch", "Sound", new Vector2(-420, -50), settings, nameof(SettingsManager.SoundBtn), nameof(SettingsManager.SoundOn), nameof(SettingsManager.SoundOff));
         settings.music = Switch(settingCard, "MusicSwitch", "Music", new Vector2(0, -50), settings, nameof(SettingsManager.MusicBtn), nameof(SettingsManager.MusicOn), nameof(SettingsManager.MusicOff));
         settings.vibration = Switch(settingCard, "VibrationSwitch", "Vibration", new Vector2(420, -50), settings, nameof(SettingsManager.VibrationBtn), nameof(SettingsManager.VibrationOn), nameof(SettingsManager.VibrationOff));
-        UiKit.Label(settingCard, "QualityLabel", "Graphics", 0.5f, 0.5f, new Vector2(-520, -220), new Vector2(260, 70), 40, true, TextAnchor.MiddleLeft);
+        Ui.Label(settingCard, "QualityLabel", "Graphics", 0.5f, 0.5f, new Vector2(-520, -220), new Vector2(260, 70), 40, true, TextAnchor.MiddleLeft);
         string[] qualities = ["Low", "Medium", "High"];
         var qualityButtons = new GameObject[qualities.Length];
         for (int i = 0; i < qualities.Length; i++)
         {
-            var q = UiKit.Button(settingCard, qualities[i] + "Button", qualities[i], 0.5f, 0.5f, new Vector2(-180 + i * 300, -230), new Vector2(270, 90), color: Color.White);
-            q.Transform.Find("Label")!.GetComponent<Text>()!.Color = Color.FromHex(0x1B2430);
+            var q = Ui.Button(settingCard, qualities[i] + "Button", qualities[i], 0.5f, 0.5f, new Vector2(-180 + i * 300, -230), new Vector2(270, 90), color: Color.White);
+            q.Transform.Find("Label")!.GetComponent<Text>()!.Color = Palette.Ink;
             q.OnClick.AddCall(menu, nameof(MainMenuHandler.QualitySetting), i);
             q.OnClick.AddCall(menu, nameof(MainMenuHandler.ButtonSound));
             qualityButtons[i] = q.GameObject;
         }
-        qualityButtons[2].GetComponent<Image>()!.Color = new Color(0, 1, 0, 1);
-        Wire(MenuKit.Back(settingCard, "Close", Sprites.Close), menu, nameof(MainMenuHandler.SettingCross));
+        qualityButtons[2].GetComponent<Image>()!.Color = Palette.Chosen;
+        Wire(MenuKit.Back(settingCard, "Close", Icons.Close), menu, nameof(MainMenuHandler.SettingCross));
 
         // ---- the pass ----
-        var (pass, passCard) = MenuKit.CardPanel(ct, "RoyalPassPanal", "Robo Pass", new Vector2(1400, 620));
+        var pass = Ui.Panel(ct, "RoyalPassPanal", "Robo Pass", new Vector2(1400, 620), out var passCard);
         for (int i = 0; i < 5; i++)
         {
-            var tier = UiKit.Box(passCard, "Tier" + (i + 1), 0.5f, 0.5f, new Vector2(-480 + i * 240, -30), new Vector2(200, 240), new Color(1, 1, 1, 0.1f), 24);
-            UiKit.Label(tier.Transform, "Level", "Tier " + (i + 1), 0.5f, 1, new Vector2(0, -40), new Vector2(200, 50), 32, true);
-            var lockGo = new GameObject("Lock", tier.Transform);
-            UiKit.Rect(lockGo, 0.5f, 0.5f, new Vector2(0, -20), new Vector2(80, 80));
-            var li = lockGo.AddComponent<Image>();
-            li.Sprite = Sprite.Named(Sprites.Lock);
-            li.RaycastTarget = false;
+            var tier = Ui.Box(passCard, "Tier" + (i + 1), 0.5f, 0.5f, new Vector2(-480 + i * 240, -30), new Vector2(200, 240), Palette.Faint, 24);
+            Ui.Label(tier.Transform, "Level", "Tier " + (i + 1), 0.5f, 1, new Vector2(0, -40), new Vector2(200, 50), 32, true);
+            Ui.Icon(tier.Transform, "Lock", Icons.Lock, 0.5f, 0.5f, new Vector2(0, -20), 80);
         }
-        var passClose = MenuKit.Back(passCard, "Close", Sprites.Close);
+        var passClose = MenuKit.Back(passCard, "Close", Icons.Close);
         passClose.OnClick.AddCall(menu, nameof(MainMenuHandler.RoyalPassCross));
         passClose.OnClick.AddCall(menu, nameof(MainMenuHandler.ButtonSound));
-        passButton.OnClick.AddListener(() => { main.SetActive(false); pass.SetActive(true); SoundManager1.Click(); });
+        mainButtons["PassButton"].OnClick.AddListener(() => { main.SetActive(false); pass.SetActive(true); SoundManager1.Click(); });
 
         // ---- the shop: free coins and the two coin grants ----
-        var (shop, shopCard) = MenuKit.CardPanel(ct, "ShopPanel", "Shop", new Vector2(1400, 620));
-        Wire(MenuKit.TallButton(shopCard, "ClaimButton", "+100", Sprites.Coin, new Vector2(-430, -40), new Vector2(380, 260), Key.Enter, Color.FromHex(0x27AE60), "free coins"), menu, nameof(MainMenuHandler.ClaimButton));
-        Grant(MenuKit.TallButton(shopCard, "FreeCoinsButton", "+100", Sprites.Play, new Vector2(0, -40), new Vector2(380, 260), info: "watch an ad"), 3, menu);
-        Grant(MenuKit.TallButton(shopCard, "DoubleCoinsButton", "2x coins", Sprites.Play, new Vector2(430, -40), new Vector2(380, 260), color: Color.FromHex(0xF2994A), info: "watch an ad"), 2, menu);
-        shopButton.OnClick.AddCall(menu, nameof(MainMenuHandler.ShopsFun));
-        shopButton.OnClick.AddListener(() => shop.SetActive(true));
-        var shopClose = MenuKit.Back(shopCard, "Close", Sprites.Close);
+        var shop = Ui.Panel(ct, "ShopPanel", "Shop", new Vector2(1400, 620), out var shopCard);
+        Wire(MenuKit.TallButton(shopCard, "ClaimButton", "+100", Icons.Coin, new Vector2(-430, -40), new Vector2(380, 260), Key.Enter, Palette.Go, "free coins"), menu, nameof(MainMenuHandler.ClaimButton));
+        Grant(MenuKit.TallButton(shopCard, "FreeCoinsButton", "+100", Icons.Play, new Vector2(0, -40), new Vector2(380, 260), info: "watch an ad"), 3, menu);
+        Grant(MenuKit.TallButton(shopCard, "DoubleCoinsButton", "2x coins", Icons.Play, new Vector2(430, -40), new Vector2(380, 260), color: Palette.Orange, info: "watch an ad"), 2, menu);
+        mainButtons["ShopButton"].OnClick.AddListener(() => shop.SetActive(true));
+        var shopClose = MenuKit.Back(shopCard, "Close", Icons.Close);
         shopClose.OnClick.AddListener(() => shop.SetActive(false));
         shopClose.OnClick.AddCall(menu, nameof(MainMenuHandler.ShopCross));
 
@@ -213,6 +209,43 @@ public static class MainMenuScene
         modes.mode2Levels = grid;
     }
 
+    /// <summary>Lays out <see cref="MainButtons"/>: the column in a card down from under the title, the footer along the bottom.</summary>
+    static Dictionary<string, Button> MainPanelButtons(Transform main, MainMenuHandler menu)
+    {
+        const float Gap = 18, Padding = 44;
+        float columnHeight = Padding * 2 - Gap;
+        foreach (var row in MainButtons) if (row.Place == MenuPlace.Column) columnHeight += row.Size.Y + Gap;
+        var column = Ui.Box(main, "Buttons", 0, 1, new Vector2(120, -300), new Vector2(620, columnHeight), Palette.Panel, 36).Transform;
+
+        var buttons = new Dictionary<string, Button>();
+        float down = Padding, across = 120;
+        foreach (var row in MainButtons)
+        {
+            Button b;
+            if (row.Place == MenuPlace.Column)
+            {
+                b = Ui.Button(column, row.Name, row.Label, 0.5f, 1, new Vector2(0, -down), row.Size, row.Key, row.Color, row.Icon);
+                down += row.Size.Y + Gap;
+            }
+            else
+            {
+                b = Ui.Button(main, row.Name, row.Label, 0, 0, new Vector2(across, 50), row.Size, row.Key, row.Color, row.Icon);
+                across += row.Size.X + 20;
+            }
+            if (row.Handler != null) Wire(b, menu, row.Handler);
+            buttons[row.Name] = b;
+        }
+        return buttons;
+    }
+
+    /// <summary>A panel of the third chain: its title and a Next button.</summary>
+    static GameObject NextPanel(Transform ct, string name, string title, MainMenuHandler menu, string next)
+    {
+        var panel = Ui.Panel(ct, name, title, new Vector2(1100, 500), out var card);
+        Wire(Ui.Button(card, "NextButton", "Next", 0.5f, 0.5f, new Vector2(0, -40), new Vector2(340, 120), Key.Enter), menu, next);
+        return panel;
+    }
+
     static void Wire(Button b, Behaviour target, string method) => b.OnClick.AddCall(target, method);
 
     static void Grant(Button b, int reward, MainMenuHandler menu)
@@ -226,14 +259,12 @@ public static class MainMenuScene
     /// <summary>A settings switch: a button that flips the key, an "OFF" marker shown while it is off, and its two event lists.</summary>
     static OnOffSystem Switch(Transform parent, string name, string label, Vector2 pos, SettingsManager settings, string press, string on, string off)
     {
-        var b = UiKit.Button(parent, name, label, 0.5f, 0.5f, pos, new Vector2(360, 120), icon: Sprites.Check);
+        var b = Ui.Button(parent, name, label, 0.5f, 0.5f, pos, new Vector2(360, 120), icon: Icons.Check);
         b.OnClick.AddCall(settings, press);
         b.OnClick.AddListener(SoundManager1.Click);
         // the marker straddles the button's top edge, clear of its label
-        var marker = UiKit.Box(b.Transform, "OffMarker", 1, 1, new Vector2(-12, 24), new Vector2(110, 50), MenuKit.Danger, 14);
-        marker.GetComponent<RectTransform>()!.Pivot = new Vector2(1, 1);
-        marker.GetComponent<Image>()!.RaycastTarget = false;
-        UiKit.Label(marker.Transform, "Text", "OFF", 0.5f, 0.5f, Vector2.Zero, new Vector2(110, 50), 30, true).RaycastTarget = false;
+        var marker = Ui.Box(b.Transform, "OffMarker", 1, 1, new Vector2(-12, 24), new Vector2(110, 50), Palette.Danger, 14, blocks: false);
+        Ui.Label(marker.Transform, "Text", "OFF", 0.5f, 0.5f, Vector2.Zero, new Vector2(110, 50), 30, true);
         marker.SetActive(false);
         var s = new OnOffSystem { OnAndOffBar = marker, OnSystemEvent = new ButtonEvent(), OffSystemEvent = new ButtonEvent() };
         s.OnSystemEvent.AddCall(settings, on);
@@ -250,21 +281,13 @@ public static class MainMenuScene
     /// <summary>The scrolling grid of 40 level buttons with their locks, glows and shines; returns the grid's content.</summary>
     static GameObject BuildLevelGrid(Transform card, LevelsManager lm)
     {
-        var viewGo = new GameObject("LevelScroll", card);
-        UiKit.Rect(viewGo, 0.5f, 0.5f, new Vector2(-30, -10), new Vector2(Columns * (Cell.X + Gap.X) + 20, VisibleRows * (Cell.Y + Gap.Y) + 20));
-        var viewImg = viewGo.AddComponent<Image>();
-        viewImg.Color = new Color(0, 0, 0, 0.25f);
-        viewImg.Sprite = Sprite.Named(Sprites.Rounded);
-        viewImg.CornerRadius = 20;
+        var viewGo = Ui.Box(card, "LevelScroll", 0.5f, 0.5f, new Vector2(-30, -10), new Vector2(Columns * (Cell.X + Gap.X) + 20, VisibleRows * (Cell.Y + Gap.Y) + 20), Palette.Veil, 20);
         var view = viewGo.AddComponent<ScrollView>();
         view.Horizontal = false;
         view.Vertical = true;
 
-        var content = new GameObject("Mode2Levels", viewGo.Transform);
-        var contentRt = content.AddComponent<RectTransform>();
-        contentRt.AnchorMin = contentRt.AnchorMax = contentRt.Pivot = new Vector2(0.5f, 1);
-        contentRt.SizeDelta = new Vector2(Columns * (Cell.X + Gap.X) + 20, Rows * (Cell.Y + Gap.Y) + 20);
-        view.Content = contentRt;
+        var content = Ui.Rect(viewGo.Transform, "Mode2Levels", 0.5f, 1, Vector2.Zero, new Vector2(Columns * (Cell.X + Gap.X) + 20, Rows * (Cell.Y + Gap.Y) + 20));
+        view.Content = content.GetComponent<RectTransform>();
 
         var buttons = new Button[LevelsManager.LevelCount + 1];
         var shines = new LevelShine[LevelsManager.LevelCount + 1];
@@ -275,51 +298,32 @@ public static class MainMenuScene
         {
             int col = (n - 1) % Columns, row = (n - 1) / Columns;
             var pos = new Vector2(-(Columns - 1) * (Cell.X + Gap.X) / 2 + col * (Cell.X + Gap.X), -10 - Cell.Y / 2 - Gap.Y / 2 - row * (Cell.Y + Gap.Y));
-            var go = new GameObject("Level" + n.ToString("00", System.Globalization.CultureInfo.InvariantCulture), content.Transform);
-            UiKit.Rect(go, 0.5f, 1, pos, Cell).Pivot = new Vector2(0.5f, 0.5f);
+            var go = Ui.Rect(content.Transform, "Level" + n.ToString("00", CultureInfo.InvariantCulture), 0.5f, 1, pos, Cell);
+            go.GetComponent<RectTransform>()!.Pivot = new Vector2(0.5f, 0.5f);
 
-            var glow = new GameObject("Glow", go.Transform);
-            glow.AddComponent<RectTransform>().Stretch(-14);
-            var gi = glow.AddComponent<Image>();
-            gi.Sprite = Sprite.Named(Sprites.Glow);
-            gi.Color = UiKit.AccentColor;
-            gi.RaycastTarget = false;
+            var glow = Ui.Stretch(go.Transform, "Glow", -14);
+            Ui.Picture(glow, Sprites.Glow, Palette.Gold, blocks: false);
             glow.SetActive(false);
 
             // the button's own image only takes the pointer; its face is drawn above the glow
-            var hit = go.AddComponent<Image>();
-            hit.Color = new Color(0, 0, 0, 0);
-            var face = new GameObject("Face", go.Transform);
-            face.AddComponent<RectTransform>().Stretch();
-            var img = face.AddComponent<Image>();
-            img.Sprite = Sprite.Named(Sprites.Rounded);
-            img.CornerRadius = 26;
-            img.Color = UiKit.ButtonColor;
-            img.RaycastTarget = false;
+            Ui.Picture(go, Sprites.Rounded, Palette.Clear);
+            var face = Ui.Picture(Ui.Stretch(go.Transform, "Face"), Sprites.Rounded, Palette.Button, 26, blocks: false);
             var b = go.AddComponent<Button>();
-            b.TargetGraphic = img;
+            b.TargetGraphic = face;
             b.Interactable = n == 1;
             b.OnClick.AddCall(lm, nameof(LevelsManager.SelectedLevel), n);
             b.OnClick.AddListener(SoundManager1.Click);
-            UiKit.Label(go.Transform, "Number", n.ToString(System.Globalization.CultureInfo.InvariantCulture), 0.5f, 0.5f, new Vector2(0, 14), Cell, 54, true).RaycastTarget = false;
+            Ui.Label(go.Transform, "Number", n.ToString(CultureInfo.InvariantCulture), 0.5f, 0.5f, new Vector2(0, 14), Cell, 54, true);
 
-            var streakGo = new GameObject("Shine", go.Transform);
-            var streak = UiKit.Rect(streakGo, 0.5f, 0.5f, new Vector2(-Cell.X, 0), new Vector2(40, Cell.Y - 16));
-            var si = streakGo.AddComponent<Image>();
-            si.Sprite = Sprite.Named(Sprites.Glow);
-            si.Color = new Color(1, 1, 1, 0.55f);
-            si.RaycastTarget = false;
+            var streakGo = Ui.Rect(go.Transform, "Shine", 0.5f, 0.5f, new Vector2(-Cell.X, 0), new Vector2(40, Cell.Y - 16));
+            Ui.Picture(streakGo, Sprites.Glow, Palette.Shine, blocks: false);
             streakGo.SetActive(false);
             var shine = go.AddComponent<LevelShine>();
-            shine.streak = streak;
+            shine.streak = streakGo.GetComponent<RectTransform>();
             shine.width = Cell.X * 0.4f;
             shine.Enabled = false;
 
-            var lockGo = new GameObject("Lock", go.Transform);
-            UiKit.Rect(lockGo, 0.5f, 0, new Vector2(0, 10), new Vector2(40, 40));
-            var li = lockGo.AddComponent<Image>();
-            li.Sprite = Sprite.Named(Sprites.Lock);
-            li.RaycastTarget = false;
+            var lockGo = Ui.Icon(go.Transform, "Lock", Icons.Lock, 0.5f, 0, new Vector2(0, 10), 40).GameObject;
             lockGo.SetActive(n != 1);
 
             buttons[n] = b; shines[n] = shine; glows[n] = glow; locks[n] = lockGo;
@@ -327,24 +331,15 @@ public static class MainMenuScene
             scroll[n] = Rows <= VisibleRows ? 1f : 1f - Math.Clamp(row - 1, 0, Rows - VisibleRows) / (float)(Rows - VisibleRows);
         }
 
-        var barGo = new GameObject("RobotScrollBar", card);
-        UiKit.Rect(barGo, 0.5f, 0.5f, new Vector2(Columns * (Cell.X + Gap.X) / 2 + 20, -10), new Vector2(36, VisibleRows * (Cell.Y + Gap.Y)));
-        var barImg = barGo.AddComponent<Image>();
-        barImg.Sprite = Sprite.Named(Sprites.Rounded);
-        barImg.CornerRadius = 18;
-        barImg.Color = new Color(0, 0, 0, 0.45f);
+        var barGo = Ui.Box(card, "RobotScrollBar", 0.5f, 0.5f, new Vector2(Columns * (Cell.X + Gap.X) / 2 + 20, -10), new Vector2(36, VisibleRows * (Cell.Y + Gap.Y)), Palette.Dim, 18);
         var handle = new GameObject("Handle", barGo.Transform);
         var hr = handle.AddComponent<RectTransform>();
         hr.SizeDelta = Vector2.Zero;
-        var hi = handle.AddComponent<Image>();
-        hi.Sprite = Sprite.Named(Sprites.Rounded);
-        hi.CornerRadius = 18;
-        hi.Color = new Color(1, 1, 1, 0.8f);
-        hi.RaycastTarget = false;
+        Ui.Picture(handle, Sprites.Rounded, Palette.Handle, 18, blocks: false);
         var bar = barGo.AddComponent<Scrollbar>();
         bar.HandleRect = hr;
         bar.Direction = SliderDirection.BottomToTop;
-        bar.TargetGraphic = barImg;
+        bar.TargetGraphic = barGo.GetComponent<Image>();
         bar.SetValueWithoutNotify(1f);
         view.VerticalScrollbar = bar;
         // a value set before the view's first layout still scrolls it

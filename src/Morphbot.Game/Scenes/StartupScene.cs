@@ -1,20 +1,17 @@
+using Morphbot.Behaviours;
+using Morphbot.Core;
 using Morphbot.Engine;
+using Morphbot.Scenes.Kit;
 
 namespace Morphbot.Scenes;
 
-/// <summary>Build index 0: goes straight on to the splash until the consent screen joins it.</summary>
+/// <summary>Build index 0: starts the services and goes straight on to the splash until the consent screen joins it.</summary>
 static class StartupScene
 {
     public static void Build()
     {
-        var cam = new GameObject("Main Camera");
-        cam.AddComponent<Camera>().ClearColor = Color.FromHex(0x101820);
-        Services.ServicesScene.BuildServices();
-        new GameObject("Startup").AddComponent<StartupGo>();
-    }
-
-    sealed class StartupGo : Behaviour
-    {
-        protected override void Start() => Engine.Scenes.Load(Core.SceneNames.SplashIndex);
+        new GameObject("Main Camera").AddComponent<Camera>().ClearColor = Palette.StartupSky;
+        ServicesScene.BuildServices();
+        new GameObject("Startup").AddComponent<LoadOnStart>().buildIndex = SceneNames.SplashIndex;
     }
 }

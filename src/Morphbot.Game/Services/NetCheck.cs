@@ -75,20 +75,3 @@ public class NetCheck : Behaviour
         Log.Info(" Internet Back - Panel Hidden");
     }
 }
-
-/// <summary>
-/// Rides on a panel that a <see cref="NetCheck"/> made. The panel outlives its scene; once the NetCheck that
-/// owns it is gone with that scene, nobody else would remove it, so it removes itself when the network is back.
-/// </summary>
-public class NoInternetPanelKeeper : Behaviour
-{
-    [NonSerialized] internal NetCheck? owner;
-
-    protected override void Update()
-    {
-        if (owner || !Device.IsOnline) return;
-        Destroy(GameObject);
-        Enabled = false;
-        Log.Info(" Internet Back - Panel Hidden");
-    }
-}

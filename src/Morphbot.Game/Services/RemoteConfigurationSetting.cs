@@ -3,9 +3,6 @@ using Morphbot.Platform;
 
 namespace Morphbot.Services;
 
-/// <summary>One remote switch: its key and its field.</summary>
-public sealed record RemoteSwitch(string Key, Func<RemoteConfigurationSetting, bool> Get, Action<RemoteConfigurationSetting, bool> Set);
-
 /// <summary>
 /// The remote switches. Fetched once when the component starts; until the fetch completes they hold their
 /// scene values. Only after the first completed fetch are the two ad SDKs started, once, so the ad manager
@@ -228,16 +225,4 @@ public class RemoteConfigurationSetting : Behaviour
         remoteConfig = null;
         if (ReferenceEquals(instance, this)) instance = null;
     }
-}
-
-/// <summary>
-/// What the switch object needs of the ad manager to start the ad SDKs: the three network choices, then the
-/// secondary SDK, then the primary one.
-/// </summary>
-public interface IAdsStartup
-{
-    /// <summary>Copies "AdmobBanner", "AdmobAppOpen" and "AdmobIntertital" before either SDK starts.</summary>
-    void SetNetworkChoice(bool admobBanner, bool admobAppOpen, bool admobInter);
-    void InitializeAdmob();
-    void InitializeMaxlovin();
 }

@@ -4,24 +4,6 @@ using Morphbot.Engine;
 
 namespace Morphbot.Platform;
 
-/// <summary>The analytics SDK's dependency check answer.</summary>
-public enum DependencyStatus { Available, UnavailableDisabled, UnavailableMissing, UnavailableUpdateRequired, UnavailableOther }
-
-/// <summary>A named event parameter holding a string or a double.</summary>
-public readonly record struct AnalyticsParameter
-{
-    public AnalyticsParameter(string name, string value) { Name = name; StringValue = value ?? ""; DoubleValue = null; }
-    public AnalyticsParameter(string name, double value) { Name = name; StringValue = null; DoubleValue = value; }
-
-    public string Name { get; }
-    public string? StringValue { get; }
-    public double? DoubleValue { get; }
-    public object Value => (object?)StringValue ?? DoubleValue!.Value;
-}
-
-/// <summary>One event as it was logged.</summary>
-public sealed record AnalyticsEvent(string Name, IReadOnlyList<AnalyticsParameter> Parameters, DateTime UtcTime);
-
 /// <summary>
 /// Stand-in of the analytics SDK: the dependency check, the collection switch and events with or without
 /// named parameters. Events are kept in memory and appended, one JSON object a line, to "analytics.log" in
@@ -99,24 +81,4 @@ public sealed class AnalyticsSdk
             Log.Warning($"Analytics stand-in: could not write {path}: {ex.Message}");
         }
     }
-}
-
-/// <summary>An ad-revenue report to the attribution SDK.</summary>
-public sealed record AdRevenueReport(string MonetizationNetwork, string MediationNetwork, double Revenue, string Currency, IReadOnlyDictionary<string, string> AdditionalParameters);
-
-/// <summary>Stand-in of the ad-revenue attribution SDK: it records every report. It starts by itself.</summary>
-public sealed class AttributionSdk
-{
-    /// <summary>The attribution SDK's name for the primary ad SDK's mediation.</summary>
-    public const string PrimaryAdsMediation = "primary_ad_mediation";
-
-    readonly List<AdRevenueReport> reports = new();
-
-    internal AttributionSdk() { }
-
-    public IReadOnlyList<AdRevenueReport> Reports => reports;
-
-    public void ReportAdRevenue(string monetizationNetwork, string mediationNetwork, double revenue, string currency, IReadOnlyDictionary<string, string>? additionalParameters = null) =>
-        reports.Add(new AdRevenueReport(monetizationNetwork ?? "", mediationNetwork ?? "", revenue, currency ?? "",
-            new Dictionary<string, string>(additionalParameters ?? new Dictionary<string, string>())));
 }

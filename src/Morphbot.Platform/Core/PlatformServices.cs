@@ -97,7 +97,7 @@ public sealed class PlatformServices
         var path = Path.Combine(dataDirectory, ServiceSettings.FileName);
         var settings = ServiceSettings.Load(path, out var error);
         var services = Install(runtime, settings, clock ?? new RealClock(), dataDirectory);
-        if (error != null) runtime.Logger.Write(LogLevel.Warning, $"Service stand-ins: {ServiceSettings.FileName} could not be read ({error}); using the defaults");
+        if (error != null) runtime.Logger.Write(LogLevel.Warning, $"Service stand-ins: {ServiceSettings.FileName} {error}");
         else if (!File.Exists(path)) TryWriteDefaults(runtime, path, settings);
         return services;
     }
@@ -120,7 +120,7 @@ public sealed class PlatformServices
 
     static void TryWriteDefaults(Runtime runtime, string path, ServiceSettings settings)
     {
-        try { File.WriteAllText(path, settings.ToJson()); }
+        try { AtomicFile.WriteAllText(path, settings.ToJson()); }
         catch (Exception e) when (e is IOException or UnauthorizedAccessException)
         {
             runtime.Logger.Write(LogLevel.Warning, $"Service stand-ins: could not write {path}: {e.Message}");

@@ -3,14 +3,6 @@ using Morphbot.Engine;
 
 namespace Morphbot.Platform;
 
-/// <summary>The device's network reachability.</summary>
-public enum NetworkReachability
-{
-    NotReachable,
-    ReachableViaCarrierDataNetwork,
-    ReachableViaLocalAreaNetwork,
-}
-
 /// <summary>
 /// The phone's services as the desktop has them: reachability (the desktop's offline switch), memory size,
 /// screen sleep, links, quitting, the Wi-Fi settings screen, sharing, focus and the clocks. Every request is
@@ -123,84 +115,4 @@ public sealed class DeviceServices
 
     public DateTime UtcNow => UtcClock();
     public DateTime Now => LocalClock();
-}
-
-/// <summary>Facade over the current runtime's device stand-in.</summary>
-public static class Device
-{
-    static DeviceServices D => PlatformServices.Current.Device;
-
-    /// <summary>Screen sleep setting meaning "never sleep".</summary>
-    public const int NeverSleep = DeviceServices.NeverSleep;
-
-    public static NetworkReachability Reachability { get => D.Reachability; set => D.Reachability = value; }
-    /// <summary>Carrier data or local network.</summary>
-    public static bool IsOnline => D.IsOnline;
-    public static int SystemMemoryMB { get => D.SystemMemoryMB; set => D.SystemMemoryMB = value; }
-    public static int SleepTimeout { get => D.SleepTimeout; set => D.SleepTimeout = value; }
-    public static void OpenUrl(string? url) => D.OpenUrl(url);
-    public static void Quit() => D.Quit();
-    public static void OpenWifiSettings() => D.OpenWifiSettings();
-    public static void Share(string text) => D.Share(text);
-    public static void SetFocus(bool focused) => D.SetFocus(focused);
-    public static DateTime UtcNow => D.UtcNow;
-    public static DateTime Now => D.Now;
-}
-
-/// <summary>The Wi-Fi settings screen of the stand-in device: the offline switch and a close button.</summary>
-public sealed class WifiSettingsOverlay : Behaviour
-{
-    public const int SortOrder = 6000;
-
-    [NonSerialized] DeviceServices? device;
-    [NonSerialized] Text? state;
-    [NonSerialized] Text? switchLabel;
-
-    /// <summary>Turns the network off or back on.</summary>
-    public Button? OfflineSwitch { get; private set; }
-    public Button? CloseButton { get; private set; }
-
-    internal static WifiSettingsOverlay Create(DeviceServices device)
-    {
-        var root = StandInUi.Root("Wi-Fi settings", SortOrder);
-        var overlay = root.AddComponent<WifiSettingsOverlay>();
-        overlay.device = device;
-
-        var panel = StandInUi.Image(root, "Panel", StandInUi.Panel, 24);
-        panel.RectTransform.Anchor(0.5f, 0.5f, Vector2.Zero, new Vector2(760, 540));
-        var title = StandInUi.Text(panel.GameObject, "Title", "Wi-Fi", 56, Color.White);
-        title.Bold = true;
-        title.RectTransform.Anchor(0.5f, 1f, new Vector2(0, -40), new Vector2(700, 80));
-        overlay.state = StandInUi.Text(panel.GameObject, "State", "", 40, Color.White);
-        overlay.state.RectTransform.Anchor(0.5f, 0.5f, new Vector2(0, 80), new Vector2(700, 70));
-        overlay.OfflineSwitch = StandInUi.Button(panel.GameObject, "Offline switch", "", new Vector2(420, 90), overlay.Toggle, out var label);
-        overlay.switchLabel = label;
-        overlay.OfflineSwitch.GetComponent<RectTransform>()!.AnchoredPosition = new Vector2(0, -20);
-        overlay.CloseButton = StandInUi.Button(panel.GameObject, "Close", "Close", new Vector2(260, 80), overlay.Close, out _);
-        overlay.CloseButton.GetComponent<RectTransform>()!.Anchor(0.5f, 0f, new Vector2(0, 36), new Vector2(260, 80));
-        overlay.Refresh();
-        return overlay;
-    }
-
-    void Toggle()
-    {
-        if (device == null) return;
-        device.Reachability = device.IsOnline ? NetworkReachability.NotReachable : NetworkReachability.ReachableViaLocalAreaNetwork;
-        Refresh();
-    }
-
-    void Close() => GameObject.SetActive(false);
-
-    internal void Refresh()
-    {
-        if (device == null || state == null || switchLabel == null) return;
-        state.Value = device.IsOnline ? "Connected" : "Offline";
-        switchLabel.Value = device.IsOnline ? "Go offline" : "Go online";
-    }
-
-    // the desktop's hotkey can change the network while the overlay is up
-    protected override void Update()
-    {
-        if (device != null && state != null && (state.Value == "Connected") != device.IsOnline) Refresh();
-    }
 }

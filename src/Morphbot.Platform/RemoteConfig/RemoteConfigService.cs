@@ -4,43 +4,6 @@ using Morphbot.Engine;
 
 namespace Morphbot.Platform;
 
-/// <summary>Initialising the services core failed.</summary>
-public sealed class ServicesInitializationException(string message) : Exception(message);
-
-/// <summary>Stand-in of the services core that remote configuration runs on: one awaitable initialisation that may fail.</summary>
-public sealed class ServicesCore
-{
-    readonly PlatformServices services;
-
-    internal ServicesCore(PlatformServices services) { this.services = services; }
-
-    public bool IsInitialized { get; private set; }
-    public int InitializeCalls { get; private set; }
-
-    /// <summary>Completes on the main loop after the latency; fails with the configured message.</summary>
-    public Task InitializeAsync()
-    {
-        InitializeCalls++;
-        var tcs = new TaskCompletionSource(TaskCreationOptions.RunContinuationsAsynchronously);
-        var s = services.Settings.ServicesCore;
-        services.After(s.Latency, () =>
-        {
-            if (!string.IsNullOrWhiteSpace(s.Failure)) { tcs.TrySetException(new ServicesInitializationException(s.Failure!)); return; }
-            IsInitialized = true;
-            tcs.TrySetResult();
-        });
-        return tcs.Task;
-    }
-}
-
-/// <summary>Where the values of a fetch came from.</summary>
-public enum ConfigOrigin { Default = 0, Cached = 1, Remote = 2 }
-
-public enum ConfigRequestStatus { None, Pending, Success, Failed }
-
-/// <summary>The answer to a fetch.</summary>
-public sealed record ConfigResponse(ConfigOrigin RequestOrigin, ConfigRequestStatus Status, string Body, IReadOnlyDictionary<string, string> Headers);
-
 /// <summary>
 /// Stand-in of the remote-configuration service. A fetch completes on the main loop with its origin: remote
 /// when the device is online and the service has values (they are then cached, in the data folder when there

@@ -3,15 +3,6 @@ using Morphbot.Engine;
 
 namespace Morphbot.Engine.Tests.Animation;
 
-public class ShotReceiver : Behaviour
-{
-    public readonly List<(string Call, float At)> Calls = new();
-    public void Weaponanim(string chk) => Calls.Add(("Weaponanim:" + chk, Time.Now));
-    public void WeaponThrow() => Calls.Add(("WeaponThrow", Time.Now));
-    public void Step() => Calls.Add(("Step", Time.Now));
-}
-
-[Collection("runtime")]
 public class AnimatorTests
 {
     /// <summary>A small robot: body with two legs and a gun arm.</summary>

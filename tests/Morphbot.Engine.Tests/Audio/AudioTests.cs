@@ -3,7 +3,6 @@ using Morphbot.Engine;
 
 namespace Morphbot.Engine.Tests.Audio;
 
-[Collection("runtime")]
 public class AudioTests
 {
     [Fact]
@@ -116,7 +115,5 @@ public class AudioTests
             Assert.All(clip.Samples, s => Assert.InRange(s, -1f, 1f));
             Assert.Same(clip, SoundBank.Named(clip.Name));
         }
-        Assert.InRange(SoundBank.MenuMusic.Length, 10f, 40f);
-        Assert.True(SoundBank.PlayMusic.Length < SoundBank.MenuMusic.Length);
     }
 }

@@ -2,26 +2,6 @@ using Morphbot.Engine;
 
 namespace Morphbot.Engine.Tests.Core;
 
-public class Recorder : Behaviour
-{
-    public static readonly List<string> Log = new();
-    public string Id = "";
-    protected override void Awake() => Log.Add(Id + ".Awake");
-    protected override void OnEnable() => Log.Add(Id + ".OnEnable");
-    protected override void Start() => Log.Add(Id + ".Start");
-    protected override void FixedUpdate() => Log.Add(Id + ".FixedUpdate");
-    protected override void Update() => Log.Add(Id + ".Update");
-    protected override void LateUpdate() => Log.Add(Id + ".LateUpdate");
-    protected override void OnDisable() => Log.Add(Id + ".OnDisable");
-    protected override void OnDestroy() => Log.Add(Id + ".OnDestroy");
-}
-
-[RunOrder(-10)]
-public class EarlyRecorder : Recorder { }
-
-public class Quiet : Behaviour { public int Field; }
-
-[Collection("runtime")]
 public class LifecycleTests
 {
     public LifecycleTests() => Recorder.Log.Clear();

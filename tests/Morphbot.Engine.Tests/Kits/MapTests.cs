@@ -3,7 +3,6 @@ using Morphbot.Engine;
 
 namespace Morphbot.Engine.Tests.Kits;
 
-[Collection("runtime")]
 public class MapTests
 {
     [Fact]

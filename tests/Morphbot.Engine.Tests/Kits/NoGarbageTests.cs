@@ -3,7 +3,6 @@ using Morphbot.Engine;
 
 namespace Morphbot.Engine.Tests.Kits;
 
-[Collection("runtime")]
 public class NoGarbageTests
 {
     [Fact]
@@ -54,9 +53,7 @@ public class NoGarbageTests
             }
         }
         Run(); // the first walk binds the walk clip's parts once
-        long before = GC.GetAllocatedBytesForCurrentThread();
-        Run();
-        long used = GC.GetAllocatedBytesForCurrentThread() - before;
+        long used = Allocations.Least(Run);
         Assert.True(used < 256, $"{used} bytes allocated in 160 frames");
     }
 }

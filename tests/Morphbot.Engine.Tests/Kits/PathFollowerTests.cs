@@ -3,7 +3,6 @@ using Morphbot.Engine;
 
 namespace Morphbot.Engine.Tests.Kits;
 
-[Collection("runtime")]
 public class PathFollowerTests
 {
     static PathFollower Car(HeadlessGame game, bool loop, params Vector3[] points)

@@ -33,6 +33,32 @@ public class CharacterMoverTests
     }
 
     [Theory]
+    [InlineData(0f)]      // the capsule's bottom exactly on the ground's top
+    [InlineData(0.001f)]  // inside the skin
+    [InlineData(-0.001f)] // sunk a hair into the ground
+    public void MovesSidewaysFromRestWhenItJustTouchesTheGround(float gap)
+    {
+        using var game = new HeadlessGame();
+        World.Box("ground", new Vector3(0, -0.5f, 0), new Vector3(40, 1, 40)); // top at 0
+        var go = new GameObject("robot");
+        go.Transform.Position = new Vector3(0, 1f + gap, 0);
+        var m = go.AddComponent<CharacterMover>();
+        m.Radius = 0.5f;
+        m.Height = 2f;
+        game.Step();
+
+        m.Move(new Vector3(0.5f, 0, 0));
+        game.Step();
+        m.Move(new Vector3(0, -0.1f, 0.5f));
+
+        var p = m.Transform.Position;
+        Assert.Equal(0.5f, p.X, 2);
+        Assert.Equal(0.5f, p.Z, 2);
+        Assert.InRange(p.Y, 0.99f, 1.03f);
+        Assert.True(m.IsGrounded);
+    }
+
+    [Theory]
     [InlineData(50f)]
     [InlineData(1000f)]
     public void DoesNotPassThroughAWallAtHighSpeed(float distance)

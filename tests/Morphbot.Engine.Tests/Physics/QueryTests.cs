@@ -105,9 +105,3 @@ public class QueryTests
         Assert.Equal(new Vector3(30, 0, 5.2f), rb.WorldCenterOfMass, new Vec3Tolerance(0.02f));
     }
 }
-
-sealed class Vec3Tolerance(float tolerance) : IEqualityComparer<Vector3>
-{
-    public bool Equals(Vector3 a, Vector3 b) => Vector3.Distance(a, b) <= tolerance;
-    public int GetHashCode(Vector3 v) => 0;
-}

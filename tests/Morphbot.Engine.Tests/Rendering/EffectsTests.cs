@@ -247,15 +247,15 @@ public class EffectsTests
         var line = new GameObject("line").AddComponent<LineRenderer>();
         line.UseWorldSpace = false;
         game.Step(30);
-        long before = GC.GetAllocatedBytesForCurrentThread();
-        for (int i = 0; i < 200; i++)
+        long used = Allocations.Least(() =>
         {
-            go.Transform.Position = new Vector3(i * 0.3f, 0, 0);
-            line.SetPosition(1, new Vector3(0, 0, i));
-            game.Step();
-        }
-        long used = GC.GetAllocatedBytesForCurrentThread() - before;
-        // a stray few bytes can come from the JIT recompiling a hot method; real garbage scales with the frames
+            for (int i = 0; i < 200; i++)
+            {
+                go.Transform.Position = new Vector3(i * 0.3f, 0, 0);
+                line.SetPosition(1, new Vector3(0, 0, i));
+                game.Step();
+            }
+        });
         Assert.True(used < 512, $"{used} bytes allocated");
         Assert.InRange(trail.PointCount, 50, 70); // a fixed point every other frame for 2 s
         Assert.True(loop.AliveCount > 100);

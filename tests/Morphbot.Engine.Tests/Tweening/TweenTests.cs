@@ -3,14 +3,6 @@ using Morphbot.Engine;
 
 namespace Morphbot.Engine.Tests.Tweening;
 
-public class DoorReceiver : Behaviour
-{
-    public readonly List<object?> Calls = new();
-    public void Opened(int code) => Calls.Add(code);
-    public void Closed() => Calls.Add("closed");
-}
-
-[Collection("runtime")]
 public class TweenTests
 {
     static bool Near(Vector3 a, Vector3 b, float eps = 1e-3f) => Vector3.Distance(a, b) <= eps;

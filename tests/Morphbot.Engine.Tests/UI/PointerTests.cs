@@ -31,19 +31,19 @@ public class PointerTests
             case Cover.Label:
                 ui.Rect("label", At, new Vector2(400, 400)).GameObject.AddComponent<Text>().Value = "over"; break;
             case Cover.LockedButton:
-            {
-                var top = ui.Button("top", At, log);
-                top.Interactable = false;
-                break;
-            }
+                {
+                    var top = ui.Button("top", At, log);
+                    top.Interactable = false;
+                    break;
+                }
             case Cover.PassThroughGroup:
             case Cover.LockedGroup:
-            {
-                var panel = ui.Widget<Image>("panel", At, new Vector2(400, 400));
-                var g = panel.GameObject.AddComponent<CanvasGroup>();
-                if (cover == Cover.PassThroughGroup) g.BlocksRaycasts = false; else g.Interactable = false;
-                break;
-            }
+                {
+                    var panel = ui.Widget<Image>("panel", At, new Vector2(400, 400));
+                    var g = panel.GameObject.AddComponent<CanvasGroup>();
+                    if (cover == Cover.PassThroughGroup) g.BlocksRaycasts = false; else g.Interactable = false;
+                    break;
+                }
         }
         ui.Step();
         ui.Click(At);

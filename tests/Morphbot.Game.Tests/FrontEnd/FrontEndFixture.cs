@@ -6,20 +6,14 @@ using Morphbot.Services;
 
 namespace Morphbot.Game.Tests.FrontEnd;
 
-/// <summary>The game's catalogue on a headless runtime, with the front end's statics cleared first.</summary>
+/// <summary>The game's catalogue on a headless runtime, with the game's statics cleared before and after.</summary>
 sealed class FrontEndGame : IDisposable
 {
     public readonly HeadlessGame Game;
 
     public FrontEndGame(IPrefsStore? prefs = null)
     {
-        MainMenuHandler.ResetStatics();
-        SoundManager1.ResetStatics();
-        SettingsManager.ResetStatics();
-        SelectionManager.ResetStatics();
-        CycleSelectionManager.ResetStatics();
-        CharacterSelctionScene.cycleBackPressed = false;
-        RemoteConfigurationSetting.instance = null;
+        GameFixture.ResetGameStatics();
         Game = new HeadlessGame(GameCatalog.Create(), prefs);
     }
 
@@ -61,6 +55,6 @@ sealed class FrontEndGame : IDisposable
     public void Dispose()
     {
         Game.Dispose();
-        RemoteConfigurationSetting.instance = null;
+        GameFixture.ResetGameStatics();
     }
 }

@@ -1,6 +1,7 @@
 using Morphbot.Core;
 using Morphbot.Engine;
 using Morphbot.FrontEnd;
+using Morphbot.Scenes.Kit;
 
 namespace Morphbot.Game.Tests.FrontEnd;
 
@@ -91,7 +92,7 @@ public class SoundTests
         using var f = new FrontEndGame().Load(SceneNames.MainMenu);
         f.Game.Audio.Clear();
         f.Game.Load(SceneNames.CharacterSelction);
-        Assert.Contains(f.Game.Audio.Plays, p => !p.OneShot && (p.Clip == SoundBank.MenuMusic.Name || p.Clip == SoundBank.PlayMusic.Name));
+        Assert.Contains(f.Game.Audio.Plays, p => !p.OneShot && (p.Clip == Sounds.MenuMusic.Name || p.Clip == Sounds.PlayMusic.Name));
         Assert.True(SoundManager1.Instance.bgMusic!.Loop);
     }
 

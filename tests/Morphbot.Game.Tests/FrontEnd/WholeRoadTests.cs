@@ -2,6 +2,7 @@ using Morphbot.Core;
 using Morphbot.Engine;
 using Morphbot.FrontEnd;
 using Morphbot.Gameplay;
+using Morphbot.Scenes.Kit;
 using Morphbot.Services;
 using static Morphbot.Game.Tests.FrontEnd.FrontEndGame;
 
@@ -87,7 +88,7 @@ public class WholeRoadTests
         }
 
         // the run's one manager draws one track per load, never one per copy that came and went
-        var music = f.Game.Audio.Plays.Count(p => p.Clip == SoundBank.MenuMusic.Name || p.Clip == SoundBank.PlayMusic.Name);
+        var music = f.Game.Audio.Plays.Count(p => p.Clip == Sounds.MenuMusic.Name || p.Clip == Sounds.PlayMusic.Name);
         int loads = 1 + (menuVisits - 1) * 3; // the first menu, then robot screen, play and menu per round trip
         Assert.InRange(music, loads, 2 * (loads + 1)); // each draw starts the source twice, and so does the first start
         Assert.DoesNotContain(f.Game.Log, l => l.Level >= LogLevel.Warning);

@@ -10,7 +10,7 @@ namespace Morphbot.Game.Tests.Gameplay;
 public class PanelTests : GamePlayTestBase
 {
     static RectTransform RectOf(string panel, string button) =>
-        GameObject.Find(panel)!.Transform.Find("Box/" + button)!.GameObject.GetComponent<RectTransform>()!;
+        GameObject.Find(panel)!.Transform.Find("Card/" + button)!.GameObject.GetComponent<RectTransform>()!;
 
     [Theory]
     [InlineData(GameModes.RobotShooting, false)]

@@ -1,5 +1,6 @@
 using Morphbot.Engine;
 using Morphbot.Platform;
+using Morphbot.Scenes;
 using Morphbot.Services;
 
 namespace Morphbot.Game.Tests.Services;

@@ -4,7 +4,7 @@ using Morphbot.Services;
 
 namespace Morphbot.Game.Tests.Services;
 
-/// <summary>A headless runtime with fresh stand-ins on a manual clock and the services' statics cleared.</summary>
+/// <summary>A headless runtime with fresh stand-ins on a manual clock and the game's statics cleared.</summary>
 public abstract class ServicesFixture : IDisposable
 {
     protected readonly HeadlessGame game;
@@ -13,7 +13,7 @@ public abstract class ServicesFixture : IDisposable
 
     protected ServicesFixture(SceneCatalog? catalog = null)
     {
-        ResetStatics();
+        GameFixture.ResetGameStatics();
         game = new HeadlessGame(catalog);
         services = PlatformServices.Current;
         clock = (ManualClock)services.Clock;
@@ -30,16 +30,10 @@ public abstract class ServicesFixture : IDisposable
 
     protected List<string> Lines() => game.Log.Select(l => l.Text).ToList();
 
-    static void ResetStatics()
-    {
-        RemoteConfigurationSetting.instance = null;
-        InternetManager.instance = null;
-    }
-
     public void Dispose()
     {
         game.Dispose();
-        ResetStatics();
+        GameFixture.ResetGameStatics();
         GC.SuppressFinalize(this);
     }
 }

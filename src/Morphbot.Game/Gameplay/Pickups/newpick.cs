@@ -18,20 +18,13 @@ public class newpick : Behaviour
 
     protected override void OnTriggerEnter(Collider other)
     {
-        var go = other.GameObject;
-        if (go.CompareTag(Tags.Coin))
+        var taken = PickupRules.Take(other.GameObject, coinimg, healthimg, healthbar);
+        if (taken == null) return;
+        if (taken == Tags.Coin)
         {
-            coinimg!.SetActive(true);
             coins!.SetActive(true);
             GameManager.Instance!.coinscount(100);
         }
-        else if (go.CompareTag(Tags.Health))
-        {
-            healthimg!.SetActive(true);
-            Pickups.Heal(healthbar!);
-        }
-        else return;
-        go.SetActive(false);
         Invoke(nameof(waitoff), 3f);
     }
 
@@ -46,51 +39,5 @@ public class newpick : Behaviour
         if (coinimg) coinimg!.SetActive(false);
         if (healthimg) healthimg!.SetActive(false);
         if (coins) coins!.SetActive(false);
-    }
-}
-
-/// <summary>The older pickup: a coin goes straight into the saved coins.</summary>
-public class pickups : Behaviour
-{
-    public GameObject? healthimg;
-    public GameObject? coinimg;
-    public Slider? healthbar;
-
-    protected override void OnTriggerEnter(Collider other)
-    {
-        var go = other.GameObject;
-        if (go.CompareTag(Tags.Coin))
-        {
-            coinimg!.SetActive(true);
-            CoinBalance.Add(100);
-        }
-        else if (go.CompareTag(Tags.Health))
-        {
-            healthimg!.SetActive(true);
-            Pickups.Heal(healthbar!);
-        }
-        else return;
-        go.SetActive(false);
-        Invoke(nameof(waitoff), 3f);
-    }
-
-    public void waitoff()
-    {
-        if (coinimg) coinimg!.SetActive(false);
-        if (healthimg) healthimg!.SetActive(false);
-    }
-}
-
-static class Pickups
-{
-    public const int HealthPack = 300;
-    /// <summary>A pack heals only while the bar has room for all of it.</summary>
-    public const int HealBelow = 2700;
-
-    public static void Heal(Slider bar)
-    {
-        if (bar.Value > HealBelow) return;
-        DamageManager.PlayerHp += HealthPack;
-        bar.Value += HealthPack;
     }
 }

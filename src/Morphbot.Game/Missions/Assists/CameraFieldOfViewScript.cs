@@ -11,17 +11,17 @@ public class CameraFieldOfViewScript : Behaviour
     public float newFOV;
     public bool pressing;
 
-    [NonSerialized] Camera? _camera;
+    [NonSerialized] Camera? cam;
 
-    protected override void Start() => _camera = GetComponent<Camera>();
+    protected override void Start() => cam = GetComponent<Camera>();
 
     protected override void Update()
     {
-        if (!_camera) return;
+        if (!cam) return;
         float goal = pressing ? targetFov : initialFov;
-        float f = _camera!.FieldOfView;
+        float f = cam!.FieldOfView;
         f += (goal - f) * Mathx.Clamp01(lerpSpeed * Time.DeltaTime);
-        _camera.FieldOfView = f;
+        cam.FieldOfView = f;
         newFOV = f;
     }
 

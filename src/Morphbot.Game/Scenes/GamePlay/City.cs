@@ -1,6 +1,8 @@
 using System.Numerics;
+using Morphbot.Core;
 using Morphbot.Engine;
-using static Morphbot.Scenes.GamePlay.Shapes;
+using Morphbot.Scenes.Kit;
+using static Morphbot.Scenes.Kit.Shapes;
 
 namespace Morphbot.Scenes.GamePlay;
 
@@ -46,9 +48,9 @@ static class City
             }
 
         // a few landmarks the camera sees from the arena
-        Tower(city, new Vector3(-70f, 0f, 120f), 70f, Color.FromHex(0x6F8FB0));
-        Tower(city, new Vector3(90f, 0f, 130f), 55f, Color.FromHex(0xB08F6F));
-        Tower(city, new Vector3(110f, 0f, -60f), 62f, Color.FromHex(0x8FA07A));
+        Tower(city, new Vector3(-70f, 0f, 120f), 70f, Palette.Landmarks[0]);
+        Tower(city, new Vector3(90f, 0f, 130f), 55f, Palette.Landmarks[1]);
+        Tower(city, new Vector3(110f, 0f, -60f), 62f, Palette.Landmarks[2]);
 
         // low barriers round the plaza
         for (int i = 0; i < 9; i++)

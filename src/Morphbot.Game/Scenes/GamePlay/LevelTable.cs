@@ -1,26 +1,7 @@
 using System.Numerics;
-using Morphbot.Gameplay;
+using Kind = Morphbot.Gameplay.DamageManager.EnemyType;
 
 namespace Morphbot.Scenes.GamePlay;
-
-enum EnemyKind { Robot, Walker, Tank, Spider, Horse, Tiger, Wheeler }
-
-enum SetPieceKind { None, Cage, Remote, Explosive }
-
-/// <summary>One enemy of a level: kind, place, toughness and how hard it shoots back.</summary>
-sealed record EnemySpec(EnemyKind Kind, Vector3 Position, float Yaw, int Hp, float FireRate, int DamageTier);
-
-/// <summary>One RobotShooting level: its objective and everything in its root.</summary>
-sealed record LevelSpec(
-    int Number, int Targets, int CoinTarget, int TimeLimit, string Objective, string NextHint,
-    EnemySpec[] Guards, EnemySpec[] Wave, EnemySpec[] Extras, SetPieceKind SetPiece, int Boxes, int ArmouredCars, int DamageTier)
-{
-    public bool Even => Number % 2 == 0;
-
-    /// <summary>The line under the objective: what has to be done and the time for it.</summary>
-    public string Summary =>
-        (Even ? $"TARGETS {Targets}   COINS {CoinTarget}" : $"TARGETS {Targets}") + $"   TIME {TimeLimit / 60}:{TimeLimit % 60:00}";
-}
 
 /// <summary>
 /// The 40 RobotShooting levels. Each level brings more enemies, tougher ones and new kinds, shoots back
@@ -31,32 +12,23 @@ static class LevelTable
 {
     public const int Count = 40;
 
-    static LevelSpec[]? levels;
+    static LevelPlan[]? levels;
 
-    public static LevelSpec Get(int number) => All[Math.Clamp(number, 1, Count) - 1];
+    public static LevelPlan Get(int number) => All[Math.Clamp(number, 1, Count) - 1];
 
-    public static LevelSpec[] All => levels ??= Build();
+    public static LevelPlan[] All => levels ??= Build();
 
-    /// <summary>Kill reward of each kind, as the damage component pays it.</summary>
-    public static int Reward(EnemyKind k) => k switch
+    /// <summary>One column of the table, level by level (entry 0 is level 1).</summary>
+    public static T[] Column<T>(Func<LevelPlan, T> pick) => Array.ConvertAll(All, l => pick(l));
+
+    static Kind[] Pool(int level)
     {
-        EnemyKind.Robot => 1000, EnemyKind.Walker => 350, EnemyKind.Tank => 250, EnemyKind.Spider => 350,
-        EnemyKind.Horse => 500, EnemyKind.Tiger => 500, _ => 350,
-    };
-
-    static float Toughness(EnemyKind k) => k switch
-    {
-        EnemyKind.Robot => 1.6f, EnemyKind.Tank => 1.4f, EnemyKind.Spider => 0.8f, EnemyKind.Horse => 1.1f, EnemyKind.Tiger => 1.2f, _ => 1f,
-    };
-
-    static EnemyKind[] Pool(int level)
-    {
-        var pool = new List<EnemyKind> { EnemyKind.Spider, EnemyKind.Walker };
-        if (level >= 4) pool.Add(EnemyKind.Tank);
-        if (level >= 8) pool.Add(EnemyKind.Wheeler);
-        if (level >= 12) pool.Add(EnemyKind.Horse);
-        if (level >= 16) pool.Add(EnemyKind.Robot);
-        if (level >= 20) pool.Add(EnemyKind.Tiger);
+        var pool = new List<Kind> { Kind.Spider, Kind.Walker };
+        if (level >= 4) pool.Add(Kind.Tank);
+        if (level >= 8) pool.Add(Kind.Wheeler);
+        if (level >= 12) pool.Add(Kind.Horse);
+        if (level >= 16) pool.Add(Kind.Robot);
+        if (level >= 20) pool.Add(Kind.Tiger);
         return pool.ToArray();
     }
 
@@ -80,14 +52,14 @@ static class LevelTable
         "Robots hit hard. Use the buildings as cover and your rockets on them.",
     ];
 
-    static LevelSpec[] Build()
+    static LevelPlan[] Build()
     {
-        var all = new LevelSpec[Count];
+        var all = new LevelPlan[Count];
         for (int n = 1; n <= Count; n++) all[n - 1] = Make(n);
         return all;
     }
 
-    static LevelSpec Make(int n)
+    static LevelPlan Make(int n)
     {
         var random = new Random(n * 7919 + 13);
         var pool = Pool(n);
@@ -98,33 +70,33 @@ static class LevelTable
         float fireRate = MathF.Max(0.6f, 0.8f - n * 0.0125f);
         int baseHp = n <= 20 ? 150 + n * 25 : 650 + (n - 20) * 8;
 
-        var ordinary = new EnemySpec[count];
+        var ordinary = new EnemyPlan[count];
         for (int i = 0; i < count; i++)
         {
             var kind = pool[random.Next(pool.Length)];
             // every tenth level ends with an enemy robot at the back
-            if (n % 10 == 0 && i == count - 1) kind = EnemyKind.Robot;
-            int hp = (int)(baseHp * Toughness(kind));
+            if (n % 10 == 0 && i == count - 1) kind = Kind.Robot;
+            int hp = (int)(baseHp * EnemyKinds.Of(kind).Toughness);
             if (n % 10 == 0 && i == count - 1) hp *= 2;
-            ordinary[i] = new EnemySpec(kind, Spot(random, i, count), 180f + random.Next(-40, 41), hp, fireRate, tier);
+            ordinary[i] = new EnemyPlan(kind, Spot(random, i, count), 180f + random.Next(-40, 41), hp, fireRate, tier);
         }
 
-        var extras = Array.Empty<EnemySpec>();
+        var extras = Array.Empty<EnemyPlan>();
         if (n >= 6 && n % 3 == 0)
         {
-            extras = new EnemySpec[1 + n / 12];
+            extras = new EnemyPlan[1 + n / 12];
             for (int i = 0; i < extras.Length; i++)
             {
                 var kind = pool[random.Next(pool.Length)];
                 var at = new Vector3(random.Next(-30, 31), 0f, 74f - random.Next(0, 8));
-                extras[i] = new EnemySpec(kind, at, 180f, (int)(baseHp * Toughness(kind)), fireRate, tier);
+                extras[i] = new EnemyPlan(kind, at, 180f, (int)(baseHp * EnemyKinds.Of(kind).Toughness), fireRate, tier);
             }
         }
 
         bool even = n % 2 == 0;
         int targets = even ? Math.Max(1, count - 1) : count;
         int rewards = 0;
-        foreach (var e in ordinary) rewards += Reward(e.Kind);
+        foreach (var e in ordinary) rewards += EnemyKinds.Of(e.Kind).Reward;
         int coinTarget = even ? Math.Max(500, rewards * 8 / 10 / 50 * 50) : 0;
         long totalHp = 0;
         foreach (var e in ordinary) totalHp += e.Hp;
@@ -145,7 +117,7 @@ static class LevelTable
         };
         if (extras.Length > 0) objective += " Reinforcements are on their way.";
 
-        return new LevelSpec(n, targets, coinTarget, limit, objective, Hints[(n - 1) % Hints.Length],
+        return new LevelPlan(n, targets, coinTarget, limit, objective, Hints[(n - 1) % Hints.Length],
             ordinary[..guards], ordinary[guards..], extras, setPiece,
             Boxes: 2 + n % 3, ArmouredCars: even && n >= 10 ? (n >= 30 ? 2 : 1) : 0, tier);
     }

@@ -1,14 +1,14 @@
 using System.Numerics;
+using Morphbot.Behaviours;
 using Morphbot.Core;
 using Morphbot.Engine;
 using Morphbot.Gameplay;
-using static Morphbot.Scenes.GamePlay.Shapes;
-// the game's burning effect until it moves to the engine's particles
-using ParticleBurst = Morphbot.Gameplay.ParticleBurst;
+using Morphbot.Scenes.Kit;
+using static Morphbot.Scenes.Kit.Shapes;
 
 namespace Morphbot.Scenes.GamePlay;
 
-/// <summary>Builds the 40 level roots (hidden templates) from the level table, enemies and set pieces included.</summary>
+/// <summary>Builds the 40 level roots (hidden templates) from the level table: enemies, set pieces, crates, coins and health packs.</summary>
 static class Levels
 {
     public static GameObject[] Build(Templates t, GameObject[] players)
@@ -18,29 +18,29 @@ static class Levels
         return roots;
     }
 
-    static GameObject Root(LevelSpec spec, Templates t, GameObject[] players)
+    static GameObject Root(LevelPlan plan, Templates t, GameObject[] players)
     {
-        var root = new GameObject("Level " + GameManager.Num(spec.Number), t.Holder.Transform);
+        var root = new GameObject("Level " + GameManager.Num(plan.Number), t.Holder.Transform);
         root.SetActive(false);
         var r = root.Transform;
         var paths = Node(r, "Paths", Vector3.Zero).Transform;
 
         var guards = Node(r, "Guards", Vector3.Zero).Transform;
-        for (int i = 0; i < spec.Guards.Length; i++) Enemy(guards, paths, spec.Guards[i], Tags.Enemy, t, "Guard" + i);
+        for (int i = 0; i < plan.Guards.Length; i++) Enemy(guards, paths, plan.Guards[i], Tags.Enemy, t, "Guard" + i);
 
         var waveRoot = Node(r, "Wave", Vector3.Zero).Transform;
-        var wave = new GameObject[spec.Wave.Length];
+        var wave = new GameObject[plan.Wave.Length];
         for (int i = 0; i < wave.Length; i++)
         {
-            wave[i] = Enemy(waveRoot, paths, spec.Wave[i], Tags.Enemy, t, "Wave" + i);
+            wave[i] = Enemy(waveRoot, paths, plan.Wave[i], Tags.Enemy, t, "Wave" + i);
             wave[i].SetActive(false);
         }
 
         var extraRoot = Node(r, "Extras", Vector3.Zero).Transform;
-        var extras = new GameObject[spec.Extras.Length];
+        var extras = new GameObject[plan.Extras.Length];
         for (int i = 0; i < extras.Length; i++)
         {
-            extras[i] = Enemy(extraRoot, paths, spec.Extras[i], Tags.Extra, t, "Extra" + i);
+            extras[i] = Enemy(extraRoot, paths, plan.Extras[i], Tags.Extra, t, "Extra" + i);
             extras[i].SetActive(false);
         }
 
@@ -51,40 +51,33 @@ static class Levels
         counter.extras = extras;
         counter.remote = final;
 
-        switch (spec.SetPiece)
+        switch (plan.SetPiece)
         {
             case SetPieceKind.Cage: Cage(r, t); break;
             case SetPieceKind.Remote: Remote(r); break;
             case SetPieceKind.Explosive: Explosive(r, t); break;
         }
 
-        var random = new Random(spec.Number * 31);
-        for (int i = 0; i < spec.Boxes; i++)
+        var random = new Random(plan.Number * 31);
+        for (int i = 0; i < plan.Boxes; i++)
             Crate(r, t, new Vector3(random.Next(-26, 27), 0f, random.Next(8, 60)));
-        for (int i = 0; i < spec.ArmouredCars; i++) ArmouredCar(r, paths, t, players, spec, i);
+        for (int i = 0; i < plan.ArmouredCars; i++) ArmouredCar(r, paths, t, players, plan, i);
+        Pickups(r, plan.Number - 1);
         return root;
     }
 
     // ---- enemies ----
 
-    static GameObject Enemy(Transform parent, Transform paths, EnemySpec e, string tag, Templates t, string name)
+    static GameObject Enemy(Transform parent, Transform paths, EnemyPlan e, string tag, Templates t, string name)
     {
         var go = new GameObject(name + " " + e.Kind, parent) { Tag = tag, Layer = Layers.Enemy };
         go.Transform.LocalPosition = e.Position;
         go.Transform.LocalRotation = Mathx.Euler(0f, e.Yaw, 0f);
         var g = go.Transform;
 
-        float height, radius, muzzleHeight, speed;
-        switch (e.Kind)
-        {
-            case EnemyKind.Robot: Models.EnemyRobot(g); height = 2.9f; radius = 0.8f; muzzleHeight = 1.35f; speed = 2.2f; break;
-            case EnemyKind.Walker: Models.Walker(g); height = 2.8f; radius = 0.8f; muzzleHeight = 1.75f; speed = 2.6f; break;
-            case EnemyKind.Tank: Models.Tank(g); height = 1.8f; radius = 1.3f; muzzleHeight = 1.3f; speed = 1.8f; break;
-            case EnemyKind.Spider: Models.Spider(g); height = 1.3f; radius = 0.9f; muzzleHeight = 0.75f; speed = 3.5f; break;
-            case EnemyKind.Horse: Models.Beast(g, tiger: false); height = 2.0f; radius = 0.8f; muzzleHeight = 1.6f; speed = 4f; break;
-            case EnemyKind.Tiger: Models.Beast(g, tiger: true); height = 1.9f; radius = 0.8f; muzzleHeight = 1.55f; speed = 4.2f; break;
-            default: Models.Wheeler(g); height = 1.8f; radius = 1.2f; muzzleHeight = 1.3f; speed = 5f; break;
-        }
+        var kind = EnemyKinds.Of(e.Kind);
+        kind.Model(g);
+        float height = kind.Height, radius = kind.Radius;
 
         var capsule = go.AddComponent<CapsuleCollider>();
         capsule.Radius = radius;
@@ -96,13 +89,13 @@ static class Levels
 
         var dm = go.AddComponent<DamageManager>();
         dm.hp = e.Hp;
-        dm.enemyType = (DamageManager.EnemyType)(int)e.Kind;
+        dm.enemyType = e.Kind;
         dm.Effect = t.DeathBurst;
-        dm.HitSound.Add(Sfx.Hit);
+        dm.HitSound.Add(Sounds.Hit);
         dm.enemyHealthBar = HealthBar(g, height + 0.6f, e.Hp);
         dm.onFireParticle = Fire(g, height);
 
-        var launcher = Node(g, "Launcher", new Vector3(0f, muzzleHeight, radius + 0.3f));
+        var launcher = Node(g, "Launcher", new Vector3(0f, kind.MuzzleHeight, radius + 0.3f));
         var wl = launcher.AddComponent<WeaponLauncher>();
         wl.Missile = t.EnemyBullet(e.DamageTier);
         wl.Muzzle = t.Muzzle;
@@ -111,16 +104,16 @@ static class Levels
         wl.InfinityAmmo = true;
         wl.Spread = 2f;
         wl.ShowHUD = false;
-        wl.SoundGun.Add(Sfx.EnemyShot);
+        wl.SoundGun.Add(Sounds.EnemyShot);
         var controller = go.AddComponent<WeaponController>();
         controller.TargetTag = [Tags.Player];
 
         go.AddComponent<objstopass>();
-        if (e.Kind == EnemyKind.Spider) go.AddComponent<enemywatch1>();
+        if (e.Kind == DamageManager.EnemyType.Spider) go.AddComponent<enemywatch1>();
         else go.AddComponent<enemywatch>();
 
         var follower = go.AddComponent<PathFollower>();
-        follower.Speed = speed;
+        follower.Speed = kind.Speed;
         follower.Loop = true;
         var patrol = Node(paths, name + " Patrol", Vector3.Zero).Transform;
         float reach = 3f + (e.Hp % 5);
@@ -135,16 +128,24 @@ static class Levels
         return go;
     }
 
-    /// <summary>Flames on a badly damaged enemy.</summary>
+    /// <summary>Flames rising from a badly damaged enemy.</summary>
     static ParticleBurst Fire(Transform enemy, float height)
     {
         var fire = Node(enemy, "Fire", new Vector3(0f, height * 0.75f, 0f));
-        Part(fire.Transform, "Flame", PrimitiveShape.Sphere, Vector3.Zero, new Vector3(0.6f, 0.9f, 0.6f), Palette.Blast, unlit: true);
-        Part(fire.Transform, "Core", PrimitiveShape.Sphere, new Vector3(0f, -0.1f, 0f), new Vector3(0.35f, 0.5f, 0.35f), Palette.Flash, unlit: true);
-        fire.AddComponent<Bobber>().Speed = 9f;
-        var burst = enemy.GameObject.AddComponent<ParticleBurst>();
-        burst.Visual = fire;
-        fire.SetActive(false);
+        fire.Transform.LocalRotation = Mathx.Euler(-90f, 0f, 0f);
+        var burst = fire.AddComponent<ParticleBurst>();
+        burst.PlayOnEnable = false;
+        burst.Looping = true;
+        burst.Count = 18;
+        burst.Lifetime = 0.7f;
+        burst.Speed = 1.6f;
+        burst.Spread = 25f;
+        burst.StartSize = 0.55f;
+        burst.EndSize = 0.15f;
+        burst.StartColor = Palette.Blast;
+        burst.EndColor = Palette.Smoke;
+        burst.Gravity = -1.5f;
+        burst.Additive = true;
         return burst;
     }
 
@@ -162,32 +163,31 @@ static class Levels
         return fill;
     }
 
-    static void ArmouredCar(Transform r, Transform paths, Templates t, GameObject[] players, LevelSpec spec, int index)
+    static void ArmouredCar(Transform r, Transform paths, Templates t, GameObject[] players, LevelPlan plan, int index)
     {
         var go = new GameObject("ArmouredCar" + index, r) { Tag = Tags.TrafficCar, Layer = Layers.Enemy };
         var turret = Models.Wheeler(go.Transform);
-        var box = SolidBox(go, new Vector3(1.8f, 1.8f, 2.9f), new Vector3(0f, 0.9f, 0f));
-        _ = box;
+        SolidBox(go, new Vector3(1.8f, 1.8f, 2.9f), new Vector3(0f, 0.9f, 0f));
         var body = go.AddComponent<Rigidbody>();
         body.IsKinematic = true;
         body.UseGravity = false;
         var dm = go.AddComponent<DamageManager>();
-        dm.hp = 300 + spec.Number * 10;
+        dm.hp = 300 + plan.Number * 10;
         dm.enemyType = DamageManager.EnemyType.Wheeler;
         dm.Effect = t.DeathBurst;
-        dm.HitSound.Add(Sfx.Hit);
+        dm.HitSound.Add(Sounds.Hit);
         dm.enemyHealthBar = HealthBar(go.Transform, 2.6f, 300);
 
         var launcher = Node(turret, "Launcher", new Vector3(0f, 0.15f, 1.2f));
         var wl = launcher.AddComponent<WeaponLauncher>();
-        wl.Missile = t.EnemyBullet(spec.DamageTier);
+        wl.Missile = t.EnemyBullet(plan.DamageTier);
         wl.Muzzle = t.Muzzle;
         wl.MuzzleLifeTime = 0.12f;
-        wl.FireRate = MathF.Max(0.25f, 0.6f - spec.Number * 0.008f);
+        wl.FireRate = MathF.Max(0.25f, 0.6f - plan.Number * 0.008f);
         wl.InfinityAmmo = true;
         wl.Spread = 2f;
         wl.ShowHUD = false;
-        wl.SoundGun.Add(Sfx.EnemyShot);
+        wl.SoundGun.Add(Sounds.EnemyShot);
         go.AddComponent<WeaponController>().TargetTag = [Tags.Player];
         var watch = go.AddComponent<trafficwatch>();
         watch.target = [players[0], players[1], players[2]];
@@ -217,7 +217,7 @@ static class Levels
         box.IsTrigger = true;
         box.Size = trigger;
         box.Center = new Vector3(0f, trigger.Y / 2f, 0f);
-        Part(go.Transform, "Marker", PrimitiveShape.Cylinder, new Vector3(0f, 0.03f, 0f), new Vector3(trigger.X + 1f, 0.02f, trigger.Z + 1f), Ui.Gold, unlit: true);
+        Part(go.Transform, "Marker", PrimitiveShape.Cylinder, new Vector3(0f, 0.03f, 0f), new Vector3(trigger.X + 1f, 0.02f, trigger.Z + 1f), Palette.Gold, unlit: true);
         return go;
     }
 
@@ -249,7 +249,7 @@ static class Levels
         {
             var at = new Vector3((i - 1) * 0.7f, 0.55f, i == 1 ? 0.4f : 0f);
             Part(go.Transform, "Barrel" + i, PrimitiveShape.Cylinder, at, new Vector3(0.6f, 0.55f, 0.6f), Palette.Warning);
-            Part(go.Transform, "Band" + i, PrimitiveShape.Cylinder, at + new Vector3(0f, 0.2f, 0f), new Vector3(0.62f, 0.06f, 0.62f), Ui.Gold);
+            Part(go.Transform, "Band" + i, PrimitiveShape.Cylinder, at + new Vector3(0f, 0.2f, 0f), new Vector3(0.62f, 0.06f, 0.62f), Palette.Gold);
         }
         var b = go.AddComponent<blast>();
         b.explosive1 = Boom(go.Transform, t, "Explosion1", Vector3.Zero, 9f);
@@ -265,7 +265,7 @@ static class Levels
         f.Duration = 0.5f; f.From = 1f; f.To = size; f.Life = 5f; f.Visual = ball.Transform;
         var scatter = go.AddComponent<ExplosionObject>();
         scatter.Prefab = t.Debris; scatter.Num = 14; scatter.Scale = 4; scatter.RandomScale = true; scatter.Force = new Vector3(500f, 800f, 500f);
-        scatter.Sounds.Add(Sfx.Boom);
+        scatter.Sounds.Add(Sounds.Boom);
         go.SetActive(false);
         return go;
     }
@@ -279,5 +279,62 @@ static class Levels
         SolidBox(go, Vector3.One, new Vector3(0f, 0.5f, 0f));
         go.AddComponent<BreakBoxScript>().breakedBox = t.BrokenBox;
         go.AddComponent<BreakOnHit>();
+    }
+
+    // ---- pickups ----
+
+    /// <summary>Health packs and a trail of coins across the arena (x −26 to 26, z 8 to 60), turning with the level.</summary>
+    static void Pickups(Transform level, int index)
+    {
+        int packs = 1 + index / 10;
+        for (int p = 0; p < packs; p++)
+        {
+            float a = (index * 47f + p * 137f) * Mathx.Deg2Rad;
+            HealthPack(level, new Vector3(MathF.Cos(a) * 14f, 0f, 28f + MathF.Sin(a) * 14f));
+        }
+        int coins = 5 + 2 * (index / 8); // odd: one lies on the arena's middle line
+        float turn = index * 23f * Mathx.Deg2Rad;
+        var dir = new Vector3(MathF.Cos(turn), 0f, MathF.Sin(turn));
+        for (int c = 0; c < coins; c++)
+        {
+            float along = (c - (coins - 1) * 0.5f) * 3f;
+            Coin(level, new Vector3(0f, 0f, 30f) + dir * along);
+        }
+    }
+
+    public static GameObject Coin(Transform parent, Vector3 at)
+    {
+        var look = Pickup(parent, "Coin", Tags.Coin, at, new Vector3(1.2f, 2f, 1.2f), 1f, 120f);
+        Part(look, "Face", PrimitiveShape.Cylinder, Vector3.Zero, new Vector3(0.8f, 0.06f, 0.8f), Palette.Gold, new Vector3(90f, 0f, 0f));
+        Part(look, "Star", PrimitiveShape.Cube, Vector3.Zero, new Vector3(0.3f, 0.3f, 0.14f), Palette.CoinStar, new Vector3(0f, 0f, 45f));
+        return look.Parent!.GameObject;
+    }
+
+    public static GameObject HealthPack(Transform parent, Vector3 at)
+    {
+        var look = Pickup(parent, "HealthPack", Tags.Health, at, new Vector3(1.4f, 2f, 1.4f), 0.9f, 70f);
+        Box(look, "Case", Vector3.Zero, new Vector3(0.8f, 0.55f, 0.55f), Color.White);
+        Box(look, "CrossH", new Vector3(0f, 0f, 0.28f), new Vector3(0.5f, 0.14f, 0.02f), Palette.HealthRed);
+        Box(look, "CrossV", new Vector3(0f, 0f, 0.28f), new Vector3(0.14f, 0.4f, 0.02f), Palette.HealthRed);
+        look.GameObject.AddComponent<Bobber>();
+        return look.Parent!.GameObject;
+    }
+
+    /// <summary>
+    /// A pickup: a trigger tagged for the forms' pickup to see, on the layer the aim and the launchers' rays
+    /// look through, with a spinning "Look" to hang its model on.
+    /// </summary>
+    static Transform Pickup(Transform parent, string name, string tag, Vector3 at, Vector3 trigger, float lookHeight, float spin)
+    {
+        var go = Node(parent, name, at);
+        go.Tag = tag;
+        go.Layer = Physics.IgnoreRaycastLayer;
+        var box = go.AddComponent<BoxCollider>();
+        box.IsTrigger = true;
+        box.Size = trigger;
+        box.Center = new Vector3(0f, trigger.Y / 2f, 0f);
+        var look = Node(go.Transform, "Look", new Vector3(0f, lookHeight, 0f));
+        look.AddComponent<Spinner>().DegreesPerSecond = spin;
+        return look.Transform;
     }
 }

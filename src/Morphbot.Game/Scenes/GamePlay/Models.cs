@@ -1,14 +1,9 @@
 using System.Numerics;
 using Morphbot.Engine;
-using static Morphbot.Scenes.GamePlay.Shapes;
+using Morphbot.Scenes.Kit;
+using static Morphbot.Scenes.Kit.Shapes;
 
 namespace Morphbot.Scenes.GamePlay;
-
-/// <summary>The parts of a biped that animations and the walk swing move.</summary>
-sealed class BipedParts
-{
-    public Transform Body = null!, Head = null!, ArmL = null!, ArmR = null!, LegL = null!, LegR = null!;
-}
 
 /// <summary>Models made of primitive shapes, with a clear silhouette and two or three strong colours.</summary>
 static class Models
@@ -33,7 +28,7 @@ static class Models
 
         p.Head = Node(p.Body, "Head", new Vector3(0f, 0.9f, 0f)).Transform;
         Box(p.Head, "Skull", new Vector3(0f, 0.22f, 0f), new Vector3(0.52f, 0.44f, 0.5f), trim);
-        Box(p.Head, "Visor", new Vector3(0f, 0.25f, 0.26f), new Vector3(0.44f, 0.15f, 0.04f), visor).GetComponent<MeshRenderer>()!.Unlit = true;
+        Box(p.Head, "Visor", new Vector3(0f, 0.25f, 0.26f), new Vector3(0.44f, 0.15f, 0.04f), visor, unlit: true);
         Box(p.Head, "Jaw", new Vector3(0f, 0.05f, 0.12f), new Vector3(0.4f, 0.1f, 0.3f), dark);
         Part(p.Head, "Antenna", PrimitiveShape.Cylinder, new Vector3(0.18f, 0.55f, -0.1f), new Vector3(0.04f, 0.2f, 0.04f), dark);
 
@@ -108,7 +103,7 @@ static class Models
         }
         p.Body = Node(m, "Body", new Vector3(0f, 2.0f, 0f)).Transform;
         Box(p.Body, "Cockpit", new Vector3(0f, 0.25f, 0f), new Vector3(1.2f, 0.7f, 1.1f), Palette.EnemyPurple);
-        Box(p.Body, "Eye", new Vector3(0f, 0.35f, 0.56f), new Vector3(0.8f, 0.16f, 0.04f), Palette.EnemyOrange).GetComponent<MeshRenderer>()!.Unlit = true;
+        Box(p.Body, "Eye", new Vector3(0f, 0.35f, 0.56f), new Vector3(0.8f, 0.16f, 0.04f), Palette.EnemyOrange, unlit: true);
         Box(p.Body, "Pod", new Vector3(0f, -0.25f, 0.3f), new Vector3(0.35f, 0.3f, 0.9f), Palette.RobotDark);
         p.Head = p.Body; p.ArmL = p.Body; p.ArmR = p.Body;
         return p;
@@ -164,7 +159,7 @@ static class Models
         for (int i = 0; i < 3; i++) Box(p.Body, "Stripe" + i, new Vector3(0f, 0.36f, -0.6f + i * 0.6f), new Vector3(0.92f, 0.06f, 0.18f), mark);
         p.Head = Node(p.Body, "Head", new Vector3(0f, 0.35f, 1.15f)).Transform;
         Box(p.Head, "Skull", new Vector3(0f, 0.1f, 0.2f), new Vector3(0.6f, 0.55f, tiger ? 0.6f : 0.9f), coat);
-        Box(p.Head, "Eyes", new Vector3(0f, 0.22f, tiger ? 0.51f : 0.66f), new Vector3(0.45f, 0.08f, 0.04f), Palette.EnemyEye).GetComponent<MeshRenderer>()!.Unlit = true;
+        Box(p.Head, "Eyes", new Vector3(0f, 0.22f, tiger ? 0.51f : 0.66f), new Vector3(0.45f, 0.08f, 0.04f), Palette.EnemyEye, unlit: true);
         Box(p.Head, "Jaw", new Vector3(0f, -0.14f, tiger ? 0.4f : 0.55f), new Vector3(0.45f, 0.14f, 0.4f), Palette.RobotDark);
         var tail = Node(p.Body, "Tail", new Vector3(0f, 0.2f, -1.0f)).Transform;
         Box(tail, "Tip", new Vector3(0f, 0.3f, -0.4f), new Vector3(0.12f, 0.12f, 0.9f), mark, new Vector3(-35f, 0f, 0f));

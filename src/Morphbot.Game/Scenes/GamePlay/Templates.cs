@@ -1,8 +1,10 @@
 using System.Numerics;
+using Morphbot.Behaviours;
 using Morphbot.Core;
 using Morphbot.Engine;
 using Morphbot.Gameplay;
-using static Morphbot.Scenes.GamePlay.Shapes;
+using Morphbot.Scenes.Kit;
+using static Morphbot.Scenes.Kit.Shapes;
 
 namespace Morphbot.Scenes.GamePlay;
 
@@ -36,11 +38,11 @@ sealed class Templates
         t.Blast = Flash(h, "RocketBlast", Palette.Blast, 0.35f, 0.6f, 7f, 1.4f);
         var push = t.Blast.AddComponent<Explosion>();
         push.Force = 900; push.Radius = 8;
-        push.Sounds.Add(Sfx.Boom);
+        push.Sounds.Add(Sounds.Boom);
         Scatter(t.Blast, t.Debris, 8, new Vector3(300f, 500f, 300f));
 
         t.DeathBurst = Flash(h, "DeathBurst", Palette.Blast, 0.3f, 0.6f, 4.5f, 1.8f);
-        Scatter(t.DeathBurst, t.Debris, 8, new Vector3(260f, 420f, 260f)).Sounds.Add(Sfx.Boom);
+        Scatter(t.DeathBurst, t.Debris, 8, new Vector3(260f, 420f, 260f)).Sounds.Add(Sounds.Boom);
         Scatter(t.DeathBurst, t.DebrisDark, 6, new Vector3(260f, 420f, 260f));
 
         t.PlayerBullet = Shot(h, "PlayerBullet", Layers.PlayerShot, Palette.PlayerShot, 70f, 2, 34, t.HitSpark);
@@ -130,11 +132,4 @@ sealed class Templates
         d.Damage = 220; d.Explosive = true; d.ExplosionRadius = 6f; d.ExplosionForce = 900f; d.Effect = blast; d.LifeTimeEffect = 1.5f;
         return go;
     }
-}
-
-/// <summary>Removes its object a while after it starts (broken pieces).</summary>
-sealed class Expire : Behaviour
-{
-    public float Seconds = 3f;
-    protected override void Start() => Destroy(GameObject, Seconds);
 }

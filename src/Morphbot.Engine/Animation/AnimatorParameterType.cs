@@ -1,0 +1,3 @@
+namespace Morphbot.Engine;
+
+public enum AnimatorParameterType { Float, Int, Bool, Trigger }

@@ -1,0 +1,3 @@
+namespace Morphbot.Engine;
+
+public enum ConditionMode { If, IfNot, Greater, Less, Equals, NotEqual }

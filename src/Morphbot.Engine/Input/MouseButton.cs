@@ -1,0 +1,5 @@
+using System.Numerics;
+
+namespace Morphbot.Engine;
+
+public enum MouseButton { Left = 0, Right = 1, Middle = 2 }

@@ -1,0 +1,3 @@
+namespace Morphbot.Engine;
+
+public enum LogLevel { Debug, Info, Warning, Error }

@@ -1,0 +1,5 @@
+using System.Numerics;
+
+namespace Morphbot.Engine;
+
+public enum FillMethod { Horizontal, Vertical, Radial90, Radial180, Radial360 }

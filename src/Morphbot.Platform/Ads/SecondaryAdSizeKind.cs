@@ -1,0 +1,6 @@
+using System.Numerics;
+using Morphbot.Engine;
+
+namespace Morphbot.Platform;
+
+public enum SecondaryAdSizeKind { Standard, Smart, Leaderboard, Adaptive }
