@@ -6,7 +6,7 @@ namespace Morphbot.Scenes.OpenWorld;
 /// <summary>
 /// One open-world mission: its station's data and where its pieces stand. <see cref="Route"/> is read by
 /// kind: a course's road corners from the start (the finish at the last one), a parking row's slots, the
-/// speed camera, the ramp's foot and landing, or a finish line.
+/// speed camera, the ramp's foot, top and landing, or a finish line.
 /// </summary>
 sealed record StationPlan(
     int Number, LevelManager.LevelType Kind, string Name, int Reward, float Timer, float RequiredSpeed, string Objective,
