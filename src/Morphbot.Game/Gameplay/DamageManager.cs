@@ -182,8 +182,10 @@ public class DamageManager : Behaviour
     {
         if (Prefs.GetString(Keys.Mode) != GameModes.OpenWorld) return;
         GameObject.SetActive(false);
-        spawningManager!.EnemyKilled(GameObject);
-        General.Instance!.killCounter += 1;
+        // the kill counts whether or not the spawner is shown (the scene builds it hidden)
+        var spawner = spawningManager ? spawningManager : SpawningManager.Instance;
+        if (spawner) spawner!.EnemyKilled(GameObject);
+        if (General.Instance) General.Instance!.killCounter += 1;
         CoinBalance.Add(300);
     }
 

@@ -86,9 +86,11 @@ public partial class GameManager
     /// <summary>Shows the next objective; the panel's own button sets the time scale back.</summary>
     public void MissionCall()
     {
+        // outside a shooting level (the open world) there is no hint: nothing opens and nothing pauses
+        var details = MissionDetailsScript.Instance;
+        if (!details || details!.n < 0 || details.n >= details.newmission.Length) return;
         nextMission.SetActive(true);
         Time.Scale = 0f;
-        var details = MissionDetailsScript.Instance!;
         details.nextObjectiveText.Value = details.newmission[details.n];
     }
 }

@@ -74,6 +74,8 @@ public partial class General : Behaviour
     protected override void Start()
     {
         killCounter = 0;
+        // a ramp landing is confirmed by the continue button of the scene it happened in, never a later one
+        Prefs.SetInt(Keys.MegaRamp, 0);
         Guard.Run(() =>
         {
             Time.Scale = 1f;
@@ -230,6 +232,8 @@ public partial class General : Behaviour
             var mode = Prefs.GetString(Keys.Mode);
             if (mode == GameModes.OpenWorld)
             {
+                // the mission is over: its clock stops, and a finish reached now wins nothing
+                gamePlay = false;
                 openWorldMiniMapCanvas.Enabled = false;
                 leaveButton.SetActive(true);
                 PlaceAt(restartButton.Transform, restartButtonPositionOpenWorld);
@@ -276,6 +280,9 @@ public partial class General : Behaviour
             failPanel.SetActive(false);
             ReopenResult();
             gamePlayControls.SetActive(true);
+            // the vehicle's controls too: a speed trap or a parking bay may have hidden them
+            var gm = GameManager.Instance!;
+            gm.controls[GameManager.SelectedPlayerAtRunTime].SetActive(true);
             timerSprite.SetActive(false);
             Prefs.SetInt(Keys.LevelStarted, 0);
             Prefs.SetInt(Keys.InLevelNow, 0);
@@ -292,7 +299,7 @@ public partial class General : Behaviour
             var station = LevelManager.Instance!;
             station.levelGo!.SetActive(false);
             station.GameObject.SetActive(true);
-            GameManager.Instance!.currentPlayer!.GetComponent<ParkingDummyScript>()!.Enabled = false;
+            gm.currentPlayer!.GetComponent<ParkingDummyScript>()!.Enabled = false;
             _GamePlayScript.Instance!.CheckGamePoints();
         });
     }
@@ -394,9 +401,14 @@ public partial class General : Behaviour
     public void StartMission()
     {
         Time.Scale = 1f;
-        GetComponent<GameManager>()!.currentLevel!.SetActive(true);
         objectivePanel.SetActive(false);
-        if (!ResultDecided) TimeController.StartTimer = true;
+        // only a shooting level has a level to bring in and a countdown to run (not the open world)
+        var level = GetComponent<GameManager>()?.currentLevel;
+        if (level)
+        {
+            level!.SetActive(true);
+            if (!ResultDecided) TimeController.StartTimer = true;
+        }
         ButtonSound();
     }
 
@@ -519,6 +531,8 @@ public partial class General : Behaviour
             StartCoroutine(LoadYourAsyncScene1());
             Prefs.SetInt(Keys.InLevelNow, 0);
             Prefs.SetInt(Keys.LevelStarted, 0);
+            // a ramp landing left unconfirmed does not carry into the next visit
+            Prefs.SetInt(Keys.MegaRamp, 0);
         });
     }
 
@@ -530,6 +544,8 @@ public partial class General : Behaviour
         capturedSpeedText.Value = "0";
         Player_Handler.Instance!.speedCameraFront.SetActive(false);
         GameManager.Instance!.cameras[2].SetActive(true);
+        // the capture switched the map off
+        miniMapOpenWorld.Enabled = true;
         BeforeSuccess();
     }
 

@@ -9,6 +9,7 @@ using Morphbot.Scenes.Ads;
 using Morphbot.Scenes.GamePlay;
 using Morphbot.Scenes.GamePlay.Forms;
 using Morphbot.Scenes.Kit;
+using Morphbot.Scenes.OpenWorld;
 using static Morphbot.Scenes.Kit.Shapes;
 
 namespace Morphbot.Scenes;
@@ -63,7 +64,7 @@ public static class GamePlayScene
         var intro = introGo.AddComponent<IntroCamera>();
         introGo.Transform.Position = new Vector3(0f, 20f, -20f);
 
-        City.Build();
+        City.Build(OpenWorldScene.KeepOpen);
         var templates = Templates.Build();
 
         var manager = new GameObject("GameManager") { Tag = Tags.Manager };
@@ -104,6 +105,19 @@ public static class GamePlayScene
         WireGeneral(general, hud, stations, spawnerGo, pickUpCars);
         WireClock(hud, level);
         WireObjectives(hud);
+        OpenWorldScene.Build(new OpenWorldParts
+        {
+            Gm = gm,
+            G = general,
+            Hud = hud,
+            Forms = forms,
+            Templates = templates,
+            Intro = intro,
+            Stations = stations,
+            SpawnerGo = spawnerGo,
+            Spawner = spawner,
+            PickUpCars = pickUpCars,
+        });
         QualityWatch.Add(QualitySettingsAdjusterScript.SceneType.GamePlay);
         GamePlayAds.Build(new(hud.Canvas, hud.ObjectivePanel, hud.PausePanel, hud.CompletePanel, hud.FailPanel, hud.TimesUpPanel, hud.LoadingPanel,
             general.specialAbilitiesRewardedPanel, general.vehicleRewardedPanel, [hud.NextMissionPanel, hud.SpeedCamPanel, hud.OpenWorldObjectivePanel]),

@@ -22,7 +22,7 @@ public class LevelFlowTests : GamePlayTestBase
     }
 
     [Fact]
-    public void TheMissionClockAtZeroFailsAndStaysAtZero()
+    public void TheMissionClockAtZeroFailsAndStopsAtZero()
     {
         Load(1, GameModes.OpenWorld);
         Flow.gamePlayTimer = 0.01f;
@@ -30,7 +30,8 @@ public class LevelFlowTests : GamePlayTestBase
         Game.Step(3);
         Assert.Equal("00 : 00", Flow.gamePlayTimerText.Value);
         Assert.True(Flow.failPanel.ActiveSelf);
-        Assert.True(Flow.gamePlay);
+        // the failed mission is over: nothing can win it now
+        Assert.False(Flow.gamePlay);
     }
 
     [Theory]

@@ -12,12 +12,17 @@ namespace Morphbot.Scenes.GamePlay;
 /// </summary>
 static class City
 {
-    const float Half = 260f;
-    const float RoadWidth = 10f;
-    static readonly float[] RoadsX = [-165f, -45f, 45f, 165f];
-    static readonly float[] RoadsZ = [-145f, -25f, 85f, 205f];
+    public const float Half = 260f;
+    public const float RoadWidth = 10f;
+    /// <summary>The roads that run along Z, by their x.</summary>
+    public static readonly float[] RoadsX = [-165f, -45f, 45f, 165f];
+    /// <summary>The roads that run along X, by their z.</summary>
+    public static readonly float[] RoadsZ = [-145f, -25f, 85f, 205f];
+    /// <summary>The middle of the city, where the ground, the plaza and the roads are centred.</summary>
+    public const float CentreZ = 30f;
 
-    public static void Build()
+    /// <summary>The city; a block whose centre <paramref name="keepOpen"/> names gets no buildings (car parks, squares).</summary>
+    public static void Build(Func<Vector2, bool>? keepOpen = null)
     {
         var city = new GameObject("City").Transform;
 
@@ -44,6 +49,7 @@ static class City
                 float z0 = zs[bz] + RoadWidth / 2f + 3f, z1 = zs[bz + 1] - RoadWidth / 2f - 3f;
                 // the arena block stays open
                 if (x0 < 0f && x1 > 0f && z0 < 30f && z1 > 30f) continue;
+                if (keepOpen != null && keepOpen(new Vector2((x0 + x1) / 2f, (z0 + z1) / 2f))) continue;
                 Block(city, random, x0, x1, z0, z1);
             }
 

@@ -360,9 +360,9 @@ sealed class Hud
         h.SpeedCamPanel.SetActive(false);
         h.OpenWorldObjectivePanel = Panel(c, "OpenWorldObjectivePanel", "OBJECTIVE", new Vector2(1000f, 420f), out var wb, titleSize: 64, active: true);
         h.OpenWorldObjectiveText = Label(wb, "Text", "", 0.5f, 0.5f, new Vector2(0f, 20f), new Vector2(920f, 200f), 36);
-        var owOk = Button(wb, "Ok", "OK", 0.5f, 0f, new Vector2(0f, 30f), new Vector2(260f, 90f), Key.Enter, Palette.Go, Icons.Check);
-        var owPanel = h.OpenWorldObjectivePanel;
-        owOk.OnClick.AddListener(() => owPanel.SetActive(false));
+        // OK closes it behind a short fade; in free roam the spawner comes in after it
+        Button(wb, "Ok", "OK", 0.5f, 0f, new Vector2(0f, 30f), new Vector2(260f, 90f), Key.Enter, Palette.Go, Icons.Check)
+            .OnClick.AddCall(general, nameof(General.OpenWorldLevelObjectiveButton));
         h.OpenWorldObjectivePanel.SetActive(false);
 
         h.LoadingPanel = Cover(c, "Loading", Palette.Blackout);

@@ -68,7 +68,8 @@ static class Levels
 
     // ---- enemies ----
 
-    static GameObject Enemy(Transform parent, Transform paths, EnemyPlan e, string tag, Templates t, string name)
+    /// <summary>An enemy of a kind; with <paramref name="paths"/> it patrols a small square there, without it it holds its ground.</summary>
+    internal static GameObject Enemy(Transform parent, Transform? paths, EnemyPlan e, string tag, Templates t, string name)
     {
         var go = new GameObject(name + " " + e.Kind, parent) { Tag = tag, Layer = Layers.Enemy };
         go.Transform.LocalPosition = e.Position;
@@ -112,8 +113,16 @@ static class Levels
         if (e.Kind == DamageManager.EnemyType.Spider) go.AddComponent<enemywatch1>();
         else go.AddComponent<enemywatch>();
 
+        if (paths != null) Patrol(go, paths, e, kind.Speed, name);
+        EnemyAnimations.Attach(go, e.Kind);
+        return go;
+    }
+
+    /// <summary>A small square walked round from the enemy's place.</summary>
+    static void Patrol(GameObject go, Transform paths, EnemyPlan e, float speed, string name)
+    {
         var follower = go.AddComponent<PathFollower>();
-        follower.Speed = kind.Speed;
+        follower.Speed = speed;
         follower.Loop = true;
         var patrol = Node(paths, name + " Patrol", Vector3.Zero).Transform;
         float reach = 3f + (e.Hp % 5);
@@ -123,9 +132,6 @@ static class Levels
             var p = e.Position + (i == 0 ? Vector3.Zero : new Vector3(MathF.Sin(a) * reach, 0f, (MathF.Cos(a) - 1f) * reach));
             follower.Waypoints.Add(Node(patrol, "Point" + i, p).Transform);
         }
-
-        EnemyAnimations.Attach(go, e.Kind);
-        return go;
     }
 
     /// <summary>Flames rising from a badly damaged enemy.</summary>
@@ -150,7 +156,7 @@ static class Levels
     }
 
     /// <summary>A bar above the enemy turned to the camera; its width is the enemy's hit points, in the unit the hits take off.</summary>
-    static GameObject HealthBar(Transform enemy, float height, int hp)
+    internal static GameObject HealthBar(Transform enemy, float height, int hp)
     {
         var holder = Node(enemy, "HealthBar", new Vector3(0f, height, 0f));
         holder.AddComponent<FaceCamera>();

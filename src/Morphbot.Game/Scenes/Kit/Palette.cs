@@ -147,4 +147,32 @@ public static class Palette
     public static readonly Color Impact = new(1f, 0.8f, 0.35f, 0.6f);
     public static readonly Color HammerTrail = new(0.55f, 0.95f, 1f, 0.5f);
     public static readonly Color Gust = new(1f, 1f, 1f, 0.6f);
+
+    // ---- the open world ----
+    /// <summary>Mission station rings and beacons, by mission kind: courses, parking, speed traps, stunts and finishes.</summary>
+    public static readonly Color StationCourse = Color.FromHex(0x2FD6C8);
+    public static readonly Color StationParking = Color.FromHex(0x3C8CFF);
+    public static readonly Color StationSpeed = Color.FromHex(0xFF5A4A);
+    public static readonly Color StationStunt = Color.FromHex(0xFFB22E);
+    public static readonly Color Checkpoint = Color.FromHex(0x36E07A);
+    public static readonly Color FinishLine = Color.FromHex(0xF5F5F5);
+    public static readonly Color CarPark = Color.FromHex(0x3E4148);
+    public static readonly Color BayLine = Color.FromHex(0xF2D43C);
+    public static readonly Color BayHighlight = new(0.24f, 0.55f, 1f, 0.45f);
+    public static readonly Color Kerb = Color.FromHex(0xC8CCD2);
+    public static readonly Color CameraBody = Color.FromHex(0x2B2E36);
+    public static readonly Color CameraLens = Color.FromHex(0xFF3B30);
+    public static readonly Color RampDeck = Color.FromHex(0xE07A2E);
+    public static readonly Color RampStripe = Color.FromHex(0xF7E05A);
+    public static readonly Color LandingPad = Color.FromHex(0x2FA3D6);
+    public static readonly Color Cone = Color.FromHex(0xFF7A1A);
+    public static readonly Color CityWall = Color.FromHex(0x8A8F98);
+    public static readonly Color Kiosk = Color.FromHex(0xC77D4A);
+    public static readonly Color Awning = Color.FromHex(0xE84E5A);
+    /// <summary>The traffic's cars.</summary>
+    public static readonly Color[] TrafficCars =
+    [
+        Color.FromHex(0xE6E8EB), Color.FromHex(0x3A6EA5), Color.FromHex(0x2E2E33), Color.FromHex(0x9C2F2F),
+        Color.FromHex(0x5C8D4E), Color.FromHex(0xD9B44A), Color.FromHex(0x7A5C99), Color.FromHex(0x8A8F98),
+    ];
 }

@@ -1,0 +1,17 @@
+using System.Numerics;
+using Morphbot.Missions;
+
+namespace Morphbot.Scenes.OpenWorld;
+
+/// <summary>
+/// One open-world mission: its station's data and where its pieces stand. <see cref="Route"/> is read by
+/// kind: a course's road corners from the start (the finish at the last one), a parking row's slots, the
+/// speed camera, the ramp's foot, top and landing, or a finish line.
+/// </summary>
+sealed record StationPlan(
+    int Number, LevelManager.LevelType Kind, string Name, int Reward, float Timer, float RequiredSpeed, string Objective,
+    Vector3 At, float Yaw, Vector3[] Route, float RouteYaw = 0f)
+{
+    /// <summary>Where the mission starts: at the station, facing its way.</summary>
+    public Vector3 Start => At;
+}

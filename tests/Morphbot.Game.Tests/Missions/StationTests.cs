@@ -1,0 +1,117 @@
+using System.Numerics;
+using Morphbot.Core;
+using Morphbot.Engine;
+using Morphbot.Gameplay;
+using Morphbot.Missions;
+
+namespace Morphbot.Game.Tests.Missions;
+
+/// <summary>The stations of the open world: the registry's fifteen missions, the briefing, the start and the restart.</summary>
+public class StationTests : OpenWorldTestBase
+{
+    [Fact]
+    public void TheRegistryHoldsFifteenStationsWhoseNumbersAndKindsAgree()
+    {
+        LoadOpenWorld();
+        Assert.Equal(21, Registry.levelStation.Length);
+        Assert.Equal(21, Registry.levelGO.Length);
+        Assert.Equal(21, Registry.levelSpawnPoint.Length);
+        Assert.Equal(15, Registry.allGamePoints.Length);
+        var kinds = new Dictionary<int, LevelManager.LevelType>();
+        var speeds = new Dictionary<int, float>();
+        for (int n = 1; n <= 15; n++)
+        {
+            var s = Station(n);
+            Assert.Equal(n, s.levelNumber);
+            Assert.Same(Registry.levelGO[n], s.levelGo);
+            Assert.True(s.levelReward > 0 && s.originalLevelTimer > 0 && s.levelName.Length > 0);
+            Assert.False(string.IsNullOrEmpty(Flow.openWorldLevelObjective[n]));
+            Assert.False(s.levelGo!.ActiveSelf);
+            kinds[n] = s.thisLevel;
+            speeds[n] = s.levelRequiredSpeed;
+        }
+        for (int n = 1; n <= 4; n++) Assert.Equal(LevelManager.LevelType.Checkpoints, kinds[n]);
+        for (int n = 5; n <= 8; n++) Assert.True(kinds[n] is LevelManager.LevelType.Parking or LevelManager.LevelType.ParallelParking);
+        for (int n = 5; n <= 8; n++) Assert.Equal(n <= 6 ? 3 : 4, Root(n).GetComponent<ParkingManager>()!.part.Length);
+        Assert.Equal([80f, 100f, 100f], new[] { speeds[9], speeds[10], speeds[11] });
+        for (int n = 9; n <= 11; n++) Assert.Equal(LevelManager.LevelType.SpeedTrap, kinds[n]);
+        Assert.Equal(LevelManager.LevelType.MegaRamp, kinds[12]);
+        Assert.Equal(LevelManager.LevelType.TimeTrail, kinds[13]);
+        for (int n = 16; n <= 20; n++) Assert.False(Registry.levelStation[n]);
+    }
+
+    [Fact]
+    public void StationsShowWhileDrivingAndTheirBriefingOpensInside()
+    {
+        LoadOpenWorld();
+        Assert.False(Flow.openWorldLevelStationsGo.ActiveSelf);
+        Assert.True(Flow.spawningManagerGo.ActiveSelf);
+        Drive();
+        Assert.True(Flow.openWorldLevelStationsGo.ActiveSelf);
+
+        var station = Station(3);
+        Place(station.Transform.Position, 90f);
+        Assert.True(Game.StepUntil(() => Flow.levelObjectiveGUI.ActiveSelf, 1f));
+        Assert.False(Flow.gamePlayControls.ActiveSelf);
+        Assert.Equal("UPTOWN RUN", Flow.levelName.Value);
+        Assert.Equal("900", Flow.levelReward.Value);
+        Assert.Same(station, LevelManager.Instance);
+
+        Place(station.Transform.Position + new Vector3(0f, 0f, 30f), 90f);
+        Game.Step(2);
+        Assert.False(Flow.levelObjectiveGUI.ActiveSelf);
+        Assert.True(Flow.gamePlayControls.ActiveSelf);
+    }
+
+    [Fact]
+    public void StartingAMissionTeleportsToItsStartShowsItsRootAndIgnoresOtherStations()
+    {
+        LoadOpenWorld();
+        Drive();
+        StartMission(9);
+        Assert.Equal(9, Prefs.GetInt(Keys.LevelStarted));
+        Assert.Equal(1, Prefs.GetInt(Keys.InLevelNow));
+        Assert.False(Station(9).GameObject.ActiveSelf);
+        Assert.Equal(40f, Flow.gamePlayTimer, 0);
+        Assert.Equal(80f, Flow.speedCameraRequiredSpeed);
+        Assert.All(Flow.transformButton, b => Assert.False(b.ActiveSelf));
+        Assert.All(Registry.allGamePoints, m => Assert.False(m.ActiveSelf));
+        var start = Registry.levelSpawnPoint[9].Position;
+        Assert.True(Vector2.Distance(new Vector2(start.X, start.Z), new Vector2(Gm.currentPlayer!.Transform.Position.X, Gm.currentPlayer.Transform.Position.Z)) < 1f);
+
+        // another station neither re-targets the mission nor offers a second one
+        Place(Station(4).Transform.Position, 0f);
+        Game.Step(3);
+        Assert.Same(Station(9), LevelManager.Instance);
+        Assert.False(Flow.levelObjectiveGUI.ActiveSelf);
+    }
+
+    [Theory]
+    [InlineData(9, 80f)]
+    [InlineData(10, 100f)]
+    [InlineData(13, 80f)]
+    public void ARestartedMissionReopensAtItsSpawnPointWithItsStationsClockAndSpeed(int n, float speed)
+    {
+        LoadOpenWorld();
+        Drive();
+        StartMission(n);
+        Game.Advance(5f);
+        var before = Registry;
+        Press("Pause");
+        Press("Restart");
+        Assert.True(Game.StepUntil(() => _GamePlayScript.Instance != before, 10f));
+        Game.Step(3);
+
+        Assert.True(Root(n).ActiveSelf);
+        Assert.Same(Station(n), LevelManager.Instance);
+        Assert.Equal(Station(n).originalLevelTimer, Flow.gamePlayTimer, 0);
+        if (n != 13) Assert.Equal(speed, Flow.speedCameraRequiredSpeed);
+        Assert.False(Station(n).GameObject.ActiveSelf);
+        Assert.All(Flow.transformButton, b => Assert.False(b.ActiveSelf));
+        var at = Gm.currentPlayer!.Transform.Position;
+        var spawn = Registry.levelSpawnPoint[n].Position;
+        Assert.True(Vector2.Distance(new Vector2(at.X, at.Z), new Vector2(spawn.X, spawn.Z)) < 1.5f);
+        Assert.Equal(2, GameManager.SelectedPlayerAtRunTime);
+        Assert.False(LoggedError);
+    }
+}
