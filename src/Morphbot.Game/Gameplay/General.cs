@@ -289,7 +289,6 @@ public partial class General : Behaviour
             foreach (var b in transformButton) b.SetActive(true);
             openWorldMiniMapCanvas.Enabled = true;
             // a mission lost by dying leaves the player hidden at no hit points: they come back whole
-            var gm = GameManager.Instance!;
             if (gm.currentPlayer && DamageManager.PlayerHp <= 0)
             {
                 DamageManager.RevivePlayer(gm.currentPlayer!);

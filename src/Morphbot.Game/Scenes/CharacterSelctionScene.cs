@@ -4,10 +4,10 @@ using Morphbot.Behaviours;
 using Morphbot.Core;
 using Morphbot.Engine;
 using Morphbot.FrontEnd;
-using Morphbot.Services;
 using Morphbot.Scenes.Ads;
 using Morphbot.Scenes.FrontEnd;
 using Morphbot.Scenes.Kit;
+using Morphbot.Services;
 using static Morphbot.Scenes.Kit.Shapes;
 
 namespace Morphbot.Scenes;
