@@ -51,6 +51,34 @@ static class WindowRuns
         return result;
     }
 
+    /// <summary>The open world roamed on foot: the city, its traffic and the spawner's enemies coming in.</summary>
+    public static Result OpenWorld()
+    {
+        var dir = DataDir();
+        var prefs = new FilePrefsStore(Path.Combine(dir, "prefs.json"));
+        prefs.SetString(Keys.Mode, GameModes.OpenWorld);
+        prefs.SetInt(Keys.InLevelNow, 0);
+        prefs.Save();
+        const int skip = 5, measureFrom = skip + 30 + Warm;
+        var options = Options.Parse(["--scene", SceneNames.GamePlayOpenWorld, "--data-dir", dir, "--frames", (measureFrom + Measure).ToString()], out _)!;
+        DesktopHost? self = null;
+        using var host = new DesktopHost(options)
+        {
+            AfterUpdate = (_, f) =>
+            {
+                Level.KeepPlayerAlive();
+                if (f == skip) Morphbot.Gameplay.General.Instance?.OpenWorldLevelObjectiveButton();
+                else if (f == measureFrom) self!.Stats.Reset();
+            },
+        };
+        self = host;
+        host.Run(GameCatalog.Create());
+        var s = host.Stats;
+        var result = new Result(s.WorkMedian, s.WorkP95, s.PeriodMedian, s.CpuPerFrame, Morphbot.Gameplay.SpawningManager.CurrentEnemyCount, s.UpdateMedian, s.DrawMedian, s.PresentMedian);
+        TryDelete(dir);
+        return result;
+    }
+
     /// <summary>The library's floor: the same window drawing <paramref name="cubes"/> moving cubes on a ground, paced alike.</summary>
     public static Result Bare(int cubes)
     {

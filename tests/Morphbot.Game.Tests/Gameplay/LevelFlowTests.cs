@@ -99,6 +99,18 @@ public class LevelFlowTests : GamePlayTestBase
         Assert.Equal(Gm.targetCoins[played - 1] > 0 ? "0/" + Gm.targetCoins[played - 1] : "0", Gm.coinsText.Value);
     }
 
+    [Theory]
+    [InlineData(GameModes.RobotShooting, 39, 1)]
+    [InlineData(GameModes.OpenWorld, 39, 0)]
+    public void TheSceneBuildsOnlyTheLevelItWasLoadedFor(string mode, int level, int built)
+    {
+        Load(level, mode);
+        Assert.Equal(40, Gm.levels.Length);
+        Assert.Equal(built, Gm.levels.Count(l => l != null));
+        if (built == 1) Assert.Equal("Level " + level, Gm.levels[level - 1].Name);
+        Assert.DoesNotContain(Game.Log, l => l.Level >= LogLevel.Error);
+    }
+
     [Fact]
     public void AStoredGunOutsideTheDinoLooksKeepsTheSetUp()
     {
