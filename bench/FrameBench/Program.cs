@@ -22,6 +22,7 @@ if (window)
     var bare = counts.ToDictionary(n => n, n => new Figure($"window, bare library, {n} cubes: frame work", "ms", double.PositiveInfinity));
     // the open world has no figure of its own to meet: a frame within level 39's leaves it headroom
     var openWorld = new Figure("window, open world on foot: frame work (update+draw+present)", "ms", 7);
+    var clock = new Figure("window: frame line's period against the bench's own clock, off by", "ms", 0.5);
     var hitch = new Figure("window: longest frame loading the level from the menu", "ms", 120);
     var first = new Figure("window: --scene MainMenu start to first frame", "s", 0.8);
     for (int run = 0; run < runs; run++)
@@ -33,7 +34,8 @@ if (window)
             frame[n].Add(g.Work);
             bare[n].Add(b.Work);
             ratio[n].Add(b.Cpu > 0 ? g.Cpu / b.Cpu : double.NaN);
-            notes.Add($"run {run + 1}, {n} enemies asked, {g.Enemies} live: game work {g.Work:0.00} ms (p95 {g.WorkP95:0.00}; update {g.Update:0.00}, draw {g.Draw:0.00}, present {g.Present:0.00}), period {g.Period:0.00} ms, CPU {g.Cpu:0.00} ms a frame; bare work {b.Work:0.00} ms, CPU {b.Cpu:0.00} ms a frame");
+            clock.Add(Math.Abs(g.Period - g.OutsidePeriod));
+            notes.Add($"run {run + 1}, {n} enemies asked, {g.Enemies} live: game work {g.Work:0.00} ms (p95 {g.WorkP95:0.00}; update {g.Update:0.00}, draw {g.Draw:0.00}, present {g.Present:0.00}), period {g.Period:0.00} ms (bench clock {g.OutsidePeriod:0.00}), CPU {g.Cpu:0.00} ms a frame; bare work {b.Work:0.00} ms, CPU {b.Cpu:0.00} ms a frame");
         }
         var o = WindowRuns.OpenWorld();
         openWorld.Add(o.Work);
@@ -42,6 +44,7 @@ if (window)
         first.Add(WindowRuns.FirstFrameOfMenu());
     }
     foreach (var n in counts) { figures.Add(frame[n]); figures.Add(bare[n]); figures.Add(ratio[n]); }
+    figures.Add(clock);
     figures.Add(openWorld);
     figures.Add(hitch);
     figures.Add(first);
