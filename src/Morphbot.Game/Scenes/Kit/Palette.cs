@@ -55,6 +55,9 @@ public static class Palette
     public static readonly Color Success = new(0.1f, 0.45f, 0.2f, 0.9f);
     /// <summary>The chosen graphics quality (the menu's quality buttons paint it too).</summary>
     public static readonly Color Chosen = new(0f, 1f, 0f, 1f);
+    /// <summary>The main menu's spin wheel and quest buttons: dark enough for their white labels.</summary>
+    public static readonly Color Wheel = Color.FromHex(0x17777A);
+    public static readonly Color Quest = Color.FromHex(0x2563C9);
 
     // ---- the city ----
     public static readonly Color Sky = Color.FromHex(0x8EC9F0);

@@ -16,14 +16,15 @@ namespace Morphbot.Scenes.FrontEnd;
 static class WheelBuilder
 {
     const float Radius = 300, LabelRadius = 190, PegRadius = 286;
-    static readonly Color[] SegmentColors = [Color.FromHex(0xEB5757), Color.FromHex(0x2F80ED), Color.FromHex(0x27AE60), Color.FromHex(0x9B51E0)];
+    /// <summary>Dark enough for the white counts on them.</summary>
+    static readonly Color[] SegmentColors = [Color.FromHex(0xC0392B), Color.FromHex(0x2563C9), Color.FromHex(0x1B7A43), Color.FromHex(0x8E44AD)];
 
     /// <summary>A wheel's ease: fast at first, slowing to a stop (1 − (1 − t)³).</summary>
     public static AnimationCurve SpinCurve() => new(new Keyframe(0, 0, 0, 3), new Keyframe(1, 1, 0, 0));
 
     public static SpinWheelController Build(Transform canvas)
     {
-        var window = Ui.Panel(canvas, "SpinWheelWindow", "Spin Wheel", new Vector2(1500, 920), out var card, active: true);
+        var window = Ui.Panel(canvas, "SpinWheelWindow", "Spin Wheel", new Vector2(1500, 820), out var card, active: true);
         var wheel = window.AddComponent<SpinWheelController>();
         RewardPopup.Solid(card);
         wheel.rewards = RewardTables.WheelSegments();
