@@ -30,8 +30,8 @@ public static class MainMenuScene
         new("PrivacyButton", "Privacy Policy", MenuPlace.Footer, new Vector2(340, 80), Key.None, Palette.Secondary, null, nameof(MainMenuHandler.PrivacyPolicy)),
         new("OldMenuButton", "Old Menu", MenuPlace.Footer, new Vector2(300, 80), Key.O, Palette.Secondary, Icons.Home, null),
         new(RewardsMenu.DailyRewardsButton, "Daily Rewards", MenuPlace.Side, new Vector2(440, 130), Key.D, Palette.Ability, Icons.Clock, null),
-        new(RewardsMenu.SpinWheelButton, "Spin Wheel", MenuPlace.Side, new Vector2(440, 100), Key.W, Palette.Wheel, Sprites.Ring, null),
-        new(RewardsMenu.QuestsButton, "Quests", MenuPlace.Side, new Vector2(440, 100), Key.Q, Palette.Quest, Icons.Target, null),
+        new(RewardsMenu.SpinWheelButton, "Spin Wheel", MenuPlace.Side, new Vector2(440, 100), Key.W, Palette.Change, Sprites.Ring, null),
+        new(RewardsMenu.QuestsButton, "Quests", MenuPlace.Side, new Vector2(440, 100), Key.Q, Palette.Button, Icons.Target, null),
         new(RewardsMenu.DailyBonusButton, "Daily Bonus", MenuPlace.Side, new Vector2(440, 100), Key.B, Palette.Alt, Icons.Star, null),
     ];
 

@@ -20,17 +20,18 @@ public static class Palette
     public static readonly Color Shade = new(0f, 0f, 0f, 0.55f);
     /// <summary>Screens that hide what is behind them (loading, no connection).</summary>
     public static readonly Color Blackout = new(0.04f, 0.05f, 0.08f, 0.96f);
-    public static readonly Color Button = Color.FromHex(0x2F80ED);
+    /// <summary>Button fills: each dark enough for a white label (at least 4.5:1).</summary>
+    public static readonly Color Button = Color.FromHex(0x2563C9);
     /// <summary>Translucent buttons that sit back: back, close, links.</summary>
     public static readonly Color Secondary = new(1f, 1f, 1f, 0.16f);
-    public static readonly Color Go = Color.FromHex(0x27AE60);
-    public static readonly Color Danger = Color.FromHex(0xD6452F);
+    public static readonly Color Go = Color.FromHex(0x1E8549);
+    public static readonly Color Danger = Color.FromHex(0xC0392B);
     public static readonly Color Alt = Color.FromHex(0x5A6170);
     public static readonly Color Ability = Color.FromHex(0x6A4FD6);
     /// <summary>The form change buttons.</summary>
-    public static readonly Color Change = Color.FromHex(0x1F8A8A);
-    public static readonly Color Orange = Color.FromHex(0xF2994A);
-    public static readonly Color OpenWorldMode = Color.FromHex(0x2D9CDB);
+    public static readonly Color Change = Color.FromHex(0x17777A);
+    public static readonly Color Orange = Color.FromHex(0xC2410C);
+    public static readonly Color OpenWorldMode = Color.FromHex(0x1A73B0);
     /// <summary>Titles, coins, fills and highlights.</summary>
     public static readonly Color Gold = Color.FromHex(0xF2C94C);
     public static readonly Color Text = Color.White;
@@ -55,9 +56,6 @@ public static class Palette
     public static readonly Color Success = new(0.1f, 0.45f, 0.2f, 0.9f);
     /// <summary>The chosen graphics quality (the menu's quality buttons paint it too).</summary>
     public static readonly Color Chosen = new(0f, 1f, 0f, 1f);
-    /// <summary>The main menu's spin wheel and quest buttons: dark enough for their white labels.</summary>
-    public static readonly Color Wheel = Color.FromHex(0x17777A);
-    public static readonly Color Quest = Color.FromHex(0x2563C9);
 
     // ---- the city ----
     public static readonly Color Sky = Color.FromHex(0x8EC9F0);

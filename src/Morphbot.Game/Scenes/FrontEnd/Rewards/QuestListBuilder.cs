@@ -49,7 +49,7 @@ static class QuestListBuilder
         row.RewardIcon = Ui.Icon(t, "RewardIcon", Icons.Coin, 0, 0.5f, new Vector2(800, 0), 70);
         row.RewardCountText = Ui.Label(t, "RewardCount", "", 0, 0.5f, new Vector2(880, 0), new Vector2(180, 70), 46, true, TextAnchor.MiddleLeft, Palette.Ink);
 
-        var goButton = Ui.Button(t, "GoButton", "Go", 1, 0.5f, new Vector2(-30, 0), new Vector2(240, 96), Key.Alpha1, Palette.Quest, Icons.Play);
+        var goButton = Ui.Button(t, "GoButton", "Go", 1, 0.5f, new Vector2(-30, 0), new Vector2(240, 96), Key.Alpha1, Palette.Button, Icons.Play);
         goButton.OnClick.AddCall(row, nameof(QuestItem.OnClickGoButton));
         row.GoButton = goButton.GameObject;
         var claim = Ui.Button(t, "ClaimButton", "Claim", 1, 0.5f, new Vector2(-30, 0), new Vector2(240, 96), Key.Alpha1, Palette.Ability, Icons.Coin);
