@@ -59,7 +59,7 @@ public static partial class OldMainMenuScene
         Ui.Label(panel.Transform, "Title", "Your Robot", 0.5f, 1, new Vector2(0, -90), new Vector2(1000, 120), 84, true, color: Palette.Gold);
 
         var selection = Ui.Box(panel.Transform, "SelectionBar", 0.5f, 0, new Vector2(0, 40), new Vector2(1200, 170), Palette.Panel, 36);
-        var view = Ui.Button(selection.Transform, "ViewButton", "View", 0.5f, 0.5f, new Vector2(-390, 0), new Vector2(340, 110), Key.V, Palette.Secondary, Icons.ArrowRight);
+        var view = Ui.Button(selection.Transform, "ViewButton", "View", 0.5f, 0.5f, new Vector2(-390, 0), new Vector2(340, 110), Key.V, Palette.Alt, Icons.ArrowRight);
         Wire(view, menu, nameof(MainMenu.OnView));
         Wire(view, showroom, nameof(cammove.movingCam));
         Wire(Ui.Button(selection.Transform, "UpgradeButton", "Stats", 0.5f, 0.5f, new Vector2(0, 0), new Vector2(340, 110), Key.U, Palette.Button, Icons.Star), menu, nameof(MainMenu.UpgradeButton));
@@ -77,11 +77,15 @@ public static partial class OldMainMenuScene
         for (int i = 0; i < kit.Length; i++)
         {
             var tile = Ui.Box(upgrade.Transform, kit[i].Label, 0.5f, 0.5f, new Vector2(-420 + i * 280, -30), new Vector2(250, 200), Palette.Faint, 20, blocks: false);
-            Ui.Icon(tile.Transform, "Icon", kit[i].Icon, 0.5f, 1, new Vector2(0, -44), 56);
-            Ui.Label(tile.Transform, "Value", kit[i].Value, 0.5f, 0.5f, new Vector2(0, -10), new Vector2(240, 50), 40, true);
+            Ui.Icon(tile.Transform, "Icon", kit[i].Icon, 0.5f, 1, new Vector2(0, -38), 56);
+            Ui.Label(tile.Transform, "Value", kit[i].Value, 0.5f, 0.5f, new Vector2(0, -20), new Vector2(240, 50), 40, true);
             Ui.Label(tile.Transform, "Label", kit[i].Label, 0.5f, 0, new Vector2(0, 28), new Vector2(240, 40), 28);
         }
         upgrade.SetActive(false);
+        // left with Esc while the stats were open, the panel comes back on its selection bar: hiding the
+        // stats as the panel shows brings the selection bar back with them
+        panel.AddComponent<modalhider>().modal = upgrade;
+        upgrade.AddComponent<inversetoggle>().obj = selection;
         panel.SetActive(false);
         return (panel, selection, upgrade);
     }

@@ -9,7 +9,7 @@ namespace Morphbot.Scenes.FrontEnd;
 
 /// <summary>
 /// "OldMainMenu": the older menu flow beside the live menu. The older main menu (<see cref="MainMenu"/>)
-/// leads through a short wait, a showroom of robots and the season and mission grid into play; around it
+/// leads through a short wait, a showroom of robots and the rank and mission grid into play; around it
 /// the gun shop, the volume sliders, the quit confirmation, the star rating, a share panel and the top bar
 /// with the coins and the back button (Esc). "New Menu" goes back to the live main menu.
 /// </summary>
@@ -172,13 +172,13 @@ public static partial class OldMainMenuScene
         Wire(shareButton, share, nameof(NativeShareScrript.shareImage));
         Click(shareButton);
 
-        var more = Ui.Button(main.Transform, "MoreGamesButton", "More Games", 0, 0, new Vector2(120, 50), new Vector2(330, 80), Key.None, Palette.Secondary, Icons.Play);
+        var more = Ui.Button(main.Transform, "MoreGamesButton", "More Games", 0, 0, new Vector2(120, 50), new Vector2(330, 80), Key.None, Palette.Alt, Icons.Play);
         Wire(more, script, nameof(MainMenuScript.MoreGamesButton));
         Click(more);
-        var privacy = Ui.Button(main.Transform, "PrivacyButton", "Privacy Policy", 0, 0, new Vector2(470, 50), new Vector2(340, 80), Key.None, Palette.Secondary);
+        var privacy = Ui.Button(main.Transform, "PrivacyButton", "Privacy Policy", 0, 0, new Vector2(470, 50), new Vector2(340, 80), Key.None, Palette.Alt);
         Wire(privacy, script, nameof(MainMenuScript.PrivacyPolicyButton));
         Click(privacy);
-        var newMenu = Ui.Button(main.Transform, "NewMenuButton", "New Menu", 0, 0, new Vector2(830, 50), new Vector2(320, 80), Key.H, Palette.Orange, Icons.Home);
+        var newMenu = Ui.Button(main.Transform, "NewMenuButton", "New Menu", 0, 0, new Vector2(830, 50), new Vector2(320, 80), Key.H, Palette.Ability, Icons.Home);
         Click(newMenu);
         newMenu.OnClick.AddListener(() => Engine.Scenes.Load(SceneNames.MainMenu));
 
@@ -338,10 +338,10 @@ public static partial class OldMainMenuScene
         var top = bar.AddComponent<TopBarScript>();
         top.coinsText = MenuKit.CoinBadge(bar.Transform, "CoinBadge", 1, 1, new Vector2(-40, -40));
         string esc = KeyLabels.Of(Key.Escape);
-        var quit = Ui.Button(bar.Transform, "ExitButton", "Quit", 1, 1, new Vector2(-400, -40), new Vector2(220, 86), Key.None, Palette.Secondary, Icons.Close, keyLabel: esc);
+        var quit = Ui.Button(bar.Transform, "ExitButton", "Quit", 1, 1, new Vector2(-400, -40), new Vector2(220, 86), Key.None, Palette.Alt, Icons.Close, keyLabel: esc);
         Wire(quit, script, nameof(MainMenuScript.QuitButton));
         Click(quit);
-        var back = Ui.Button(bar.Transform, "BackButton", "Back", 0, 1, new Vector2(40, -40), new Vector2(240, 86), Key.None, Palette.Secondary, Icons.ArrowLeft, keyLabel: esc);
+        var back = Ui.Button(bar.Transform, "BackButton", "Back", 0, 1, new Vector2(40, -40), new Vector2(240, 86), Key.None, Palette.Alt, Icons.ArrowLeft, keyLabel: esc);
         Wire(back, menu, nameof(MainMenu.BackButton));
         back.GameObject.SetActive(false);
 
