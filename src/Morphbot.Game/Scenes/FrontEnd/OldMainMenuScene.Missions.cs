@@ -29,8 +29,8 @@ public static partial class OldMainMenuScene
         var grid = panel.AddComponent<levelselection>();
 
         // the first step only leads on: play has no time of day to choose
-        var ready = Ui.Panel(panel.Transform, "ReadyStep", "Ready for the city?", new Vector2(1300, 560), out var readyCard);
-        var go = MenuKit.TallButton(readyCard, "GoButton", "Let's go", Icons.Play, new Vector2(0, -40), new Vector2(420, 200), Key.Enter, Palette.Go);
+        var ready = Ui.Panel(panel.Transform, "ReadyStep", "Ready for the city?", new Vector2(1100, 460), out var readyCard);
+        var go = MenuKit.TallButton(readyCard, "GoButton", "Let's go", Icons.Play, new Vector2(0, -50), new Vector2(420, 200), Key.Enter, Palette.Go);
         Wire(go, grid, nameof(levelselection.selection));
         Click(go);
 

@@ -59,7 +59,7 @@ public static partial class OldMainMenuScene
         Click(buy);
         Wire(buy, shop, nameof(gunselection.buygun));
         shop.buybutton = buy.GameObject;
-        Ui.Label(card, "Hint", "Owned guns are picked as soon as they show; the dino wears the picked gun's look.", 0.5f, 0, new Vector2(0, 60), new Vector2(900, 90), 30);
+        Ui.Label(card, "Hint", "Owned guns are picked as soon as they show; the picked gun sets the dino's stance in play.", 0.5f, 0, new Vector2(0, 60), new Vector2(900, 90), 30);
 
         // the warning covers the hint line whole while it shows
         var noCash = Ui.Box(card, "NoCash", 0.5f, 0, new Vector2(0, 60), new Vector2(940, 110), Palette.Danger, 24, blocks: false);

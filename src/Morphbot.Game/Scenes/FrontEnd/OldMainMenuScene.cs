@@ -184,7 +184,7 @@ public static partial class OldMainMenuScene
 
         // tips that come one after another while the menu is first open, then go
         var tips = Ui.Rect(main.Transform, "Tips", 1, 0, new Vector2(-60, 50), new Vector2(680, 80));
-        string[] lines = ["Tip: guns are bought in the Gun Shop", "Tip: the dino takes on the look of your gun", "Tip: Esc goes back a step"];
+        string[] lines = ["Tip: guns are bought in the Gun Shop", "Tip: your gun sets the dino's stance in play", "Tip: Esc goes back a step"];
         for (int i = 0; i < lines.Length; i++)
         {
             var tip = Ui.Box(tips.Transform, "Tip" + i, 0.5f, 0.5f, Vector2.Zero, new Vector2(680, 80), Palette.Shade, 24, blocks: false);
@@ -214,11 +214,11 @@ public static partial class OldMainMenuScene
 
     static GameObject SettingsPanel(Transform ct, GameObject main, AudioSource clickSource)
     {
-        var panel = Ui.Panel(ct, "SettingsPanel", "Volume", new Vector2(1200, 620), out var card);
+        var panel = Ui.Panel(ct, "SettingsPanel", "Volume", new Vector2(1200, 520), out var card);
         Solid(card);
         var volumes = panel.AddComponent<settingscript_XYZ>();
-        volumes.Musicslider = VolumeSlider(card, "MusicSlider", "Music", new Vector2(0, 110));
-        volumes.Soundslider = VolumeSlider(card, "SoundSlider", "Sound", new Vector2(0, -60));
+        volumes.Musicslider = VolumeSlider(card, "MusicSlider", "Music", new Vector2(0, 60));
+        volumes.Soundslider = VolumeSlider(card, "SoundSlider", "Sound", new Vector2(0, -110));
         volumes.Musicslider.OnValueChanged.AddCall(volumes, nameof(settingscript_XYZ.MusicSelector));
         volumes.Soundslider.OnValueChanged.AddCall(volumes, nameof(settingscript_XYZ.volumeSelector));
         volumes.Sound = clickSource;
@@ -230,7 +230,7 @@ public static partial class OldMainMenuScene
         return panel;
     }
 
-    /// <summary>A draggable volume slider with its label, and a speaker and a meter that fill with it.</summary>
+    /// <summary>A draggable volume slider with its label, a speaker, and a pair of level meters that fill with it.</summary>
     static Slider VolumeSlider(Transform card, string name, string label, Vector2 pos)
     {
         Ui.Label(card, name + "Label", label, 0.5f, 0.5f, pos + new Vector2(-400, 0), new Vector2(220, 70), 44, true, TextAnchor.MiddleLeft);
@@ -241,16 +241,22 @@ public static partial class OldMainMenuScene
         Ui.Picture(handle, Sprites.Circle, Color.White, blocks: false);
         slider.HandleRect = handle.GetComponent<RectTransform>();
 
-        var speaker = Ui.Icon(card, name + "Speaker", Icons.Sound, 0.5f, 0.5f, pos + new Vector2(420, 0), 70, Palette.Gold);
-        speaker.Type = ImageType.Filled;
-        speaker.FillMethod = FillMethod.Vertical;
-        var meter = Ui.Picture(Ui.Rect(card, name + "Meter", 0.5f, 0.5f, pos + new Vector2(500, 0), new Vector2(26, 80)), Sprites.Rounded, Palette.Go, 8, blocks: false);
-        meter.Type = ImageType.Filled;
-        meter.FillMethod = FillMethod.Vertical;
+        Ui.Icon(card, name + "Speaker", Icons.Sound, 0.5f, 0.5f, pos + new Vector2(420, 0), 70, Palette.Gold);
         var mirror = slider.GameObject.AddComponent<newmove>();
-        mirror.new1 = speaker;
-        mirror.new2 = meter;
+        mirror.new1 = Meter(card, name + "MeterLeft", pos + new Vector2(486, 0));
+        mirror.new2 = Meter(card, name + "MeterRight", pos + new Vector2(520, 0));
         return slider;
+    }
+
+    /// <summary>A level meter: a faint well and a bar that fills from the bottom.</summary>
+    static Image Meter(Transform card, string name, Vector2 pos)
+    {
+        var well = Ui.Rect(card, name, 0.5f, 0.5f, pos, new Vector2(24, 80));
+        Ui.Picture(well, Sprites.Rounded, Palette.Faint, 8, blocks: false);
+        var bar = Ui.Picture(Ui.Rect(well.Transform, "Level", 0.5f, 0.5f, Vector2.Zero, new Vector2(24, 80)), Sprites.Rounded, Palette.Go, 8, blocks: false);
+        bar.Type = ImageType.Filled;
+        bar.FillMethod = FillMethod.Vertical;
+        return bar;
     }
 
     /// <summary>A close button at a card's top right, back to the main panel (Esc shows where the top bar closes the panel too).</summary>
@@ -275,7 +281,7 @@ public static partial class OldMainMenuScene
         spin.z = true;
         spin.speed = -240f;
         var ready = Ui.Rect(card, "Ready", 0.5f, 0.5f, new Vector2(0, -40), new Vector2(1000, 360));
-        Ui.Label(ready.Transform, "Text", "Sent to the device's share sheet:", 0.5f, 0.5f, new Vector2(0, 120), new Vector2(1000, 70), 40);
+        Ui.Label(ready.Transform, "Text", "Share request sent with this text:", 0.5f, 0.5f, new Vector2(0, 120), new Vector2(1000, 70), 40);
         Ui.Label(ready.Transform, "Message", message, 0.5f, 0.5f, new Vector2(0, 40), new Vector2(1000, 90), 32, color: Palette.Gold);
         var ok = Ui.Button(ready.Transform, "OkButton", "OK", 0.5f, 0.5f, new Vector2(0, -70), new Vector2(300, 110), Key.Enter, Palette.Go, Icons.Check);
         Click(ok);
@@ -298,6 +304,8 @@ public static partial class OldMainMenuScene
         Ui.Picture(panel, Sprites.Panel, Palette.Dim);
         var frame = Ui.Rect(panel.Transform, "Frame", 0.5f, 0.5f, Vector2.Zero, new Vector2(1100, 560));
         var box = Ui.Box(frame.Transform, "Box", 0.5f, 0.5f, Vector2.Zero, new Vector2(1100, 560), Palette.PanelSolid, 32);
+        // a second layer: the quit confirmation under the rating does not show through
+        Ui.Picture(Ui.Stretch(box.Transform, "Backing"), Sprites.Rounded, Palette.PanelSolid, 32, blocks: false);
         Ui.Label(box.Transform, "Title", "Enjoying MORPHBOT?", 0.5f, 1, new Vector2(0, -60), new Vector2(1000, 100), 64, true, color: Palette.Gold);
         Ui.Label(box.Transform, "Line", "Tap the stars to rate the game", 0.5f, 1, new Vector2(0, -140), new Vector2(1000, 60), 36);
         var rate = panel.AddComponent<feedback>();
