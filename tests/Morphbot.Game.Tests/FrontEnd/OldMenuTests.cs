@@ -160,6 +160,21 @@ public class OldMenuTests
         Assert.True(PlatformServices.Current.Device.QuitRequested);
     }
 
+    [Theory]
+    [InlineData(7, 5, false)]
+    [InlineData(-1, 0, true)]
+    public void AStarOutsideTheRowLightsWhatItCanAndSaysSo(int star, int lit, bool stillOpen)
+    {
+        using var f = Old();
+        f.Game.Step();
+        f.Click("RateUsButton");
+        var rate = Obj.FindObjectOfType<feedback>()!;
+        rate.starfeedback(star);
+        Assert.Equal(lit, rate.stars.Count(s => s.Enabled));
+        Assert.Equal(stillOpen, Shown("RatingPanel"));
+        Assert.True(f.Game.Logged($"No star {star} in a row of 5"));
+    }
+
     [Fact]
     public void EscClosesTheOpenPanelInTurnAndStopsAtAnOverlay()
     {

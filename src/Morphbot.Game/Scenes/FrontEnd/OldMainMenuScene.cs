@@ -24,7 +24,7 @@ public static partial class OldMainMenuScene
     {
         MenuModels.City(seed: 5, openZ: 20, openX: 50);
         var camera = Camera("Main Camera", new Vector3(0, 4.6f, -13.5f), new Vector3(0, 2.6f, 0), Palette.Sky, 50);
-        var cammove = Showroom();
+        var showroom = Showroom();
         var ambience = Ambience();
 
         var menuGo = new GameObject("MainMenu");
@@ -47,7 +47,7 @@ public static partial class OldMainMenuScene
         var main = MainPanel(ct, menu, script, share);
         var loadingForAd = WaitCover(ct, "LoadingForAdPanel", "Loading...", "Getting the showroom ready");
         Wait(loadingForAd, ambience);
-        var (robots, selectionBar, upgradeBar) = RobotPanel(ct, menu, cammove);
+        var (robots, selectionBar, upgradeBar) = RobotPanel(ct, menu, showroom);
         var (levels, _) = MissionPanel(ct);
         var loading = WaitCover(ct, "LoadingPanel", "Loading...", "Off to the city");
         var (shop, _) = ShopPanel(ct, main, menu);
