@@ -23,7 +23,7 @@ public static class Palette
     /// <summary>Button fills: each dark enough for a white label (at least 4.5:1).</summary>
     public static readonly Color Button = Color.FromHex(0x2563C9);
     /// <summary>Translucent buttons that sit back: back, close, links.</summary>
-    public static readonly Color Secondary = new(1f, 1f, 1f, 0.16f);
+    public static readonly Color Secondary = new(0.17f, 0.2f, 0.27f, 0.9f);
     public static readonly Color Go = Color.FromHex(0x1E8549);
     public static readonly Color Danger = Color.FromHex(0xC0392B);
     public static readonly Color Alt = Color.FromHex(0x5A6170);
