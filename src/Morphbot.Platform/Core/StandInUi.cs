@@ -10,6 +10,7 @@ internal static class StandInUi
     public static readonly Color Box = Color.FromHex(0x2E4057);
     public static readonly Color ButtonFace = Color.FromHex(0xE0E0E0);
     public static readonly Color ButtonText = Color.FromHex(0x1B2430);
+    public static readonly Color Caption = Color.FromHex(0xF2C94C);
 
     /// <summary>A root object kept across scene loads with a canvas of the given sort order.</summary>
     public static GameObject Root(string name, int sortOrder)

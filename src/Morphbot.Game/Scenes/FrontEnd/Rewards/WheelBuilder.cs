@@ -3,7 +3,9 @@ using System.Numerics;
 using Morphbot.Behaviours;
 using Morphbot.Engine;
 using Morphbot.FrontEnd;
+using Morphbot.Scenes.Ads;
 using Morphbot.Scenes.Kit;
+using Morphbot.Services;
 using Zelmora;
 
 namespace Morphbot.Scenes.FrontEnd;
@@ -76,9 +78,8 @@ static class WheelBuilder
 
         Ui.Label(card, "Hint", "Watch a video for a spin; the wheel pays the segment under the needle.", 1, 0.5f, new Vector2(-60, 170), new Vector2(560, 160), 34, color: Palette.Hint).Alignment = TextAnchor.MiddleCenter;
         var spin = Ui.Button(card, "SpinButton", "Spin", 0.5f, 0.5f, new Vector2(390, -60), new Vector2(440, 150), Key.None, Palette.Ability, Icons.Play);
-        var request = spin.GameObject.AddComponent<RewardRequest>();
-        request.reward = 1;
-        spin.OnClick.AddCall(request, nameof(RewardRequest.Request));
+        AdsScene.Grant(spin, RewardedLoadingAds.SpinWheel);
+        AdsScene.Badge(spin.Transform);
         spin.OnClick.AddListener(SoundManager1.Click);
         wheel.SpinButton = spin;
 
