@@ -28,7 +28,7 @@ public static class AirCombatScenes
     {
         Terrain(Palette.Grass, 11);
         Camera("Main Camera", new Vector3(0, 40, -60), new Vector3(0, 45, 0), Palette.Sky, 55f);
-        var show = Plane(null, "Showcase", new Vector3(0, 31, 0), Palette.RobotBlue, Palette.RobotWhite);
+        var show = Plane(null, "Showcase", new Vector3(0, 26, 0), Palette.RobotBlue, Palette.RobotWhite);
         show.AddComponent<Spinner>().DegreesPerSecond = 30f;
         new GameObject("AirMenu").AddComponent<Mainmeu>().logo = Sprite.Named(Icons.Rocket);
         var canvas = Ui.Canvas("Canvas").Transform;
@@ -38,11 +38,11 @@ public static class AirCombatScenes
             .OnClick.AddListener(() => Engine.Scenes.Load(SceneNames.MainMenu));
     }
 
-    public static void BuildClassic() => Round(new RoundPlan(10, 4, 32f, 120, false, 0, Palette.Grass, Palette.Sky));
+    public static void BuildClassic() => Round(new RoundPlan(10, 4, 46f, 120, false, 0, Palette.Grass, Palette.Sky));
 
-    public static void BuildModern() => Round(new RoundPlan(12, 5, 42f, 180, true, 0, Palette.Landmarks[2], Palette.Sky));
+    public static void BuildModern() => Round(new RoundPlan(12, 5, 52f, 180, true, 0, Palette.Landmarks[2], Palette.Sky));
 
-    public static void BuildInvasion() => Round(new RoundPlan(14, 3, 34f, 120, false, 6, Palette.Grass, Palette.Sky));
+    public static void BuildInvasion() => Round(new RoundPlan(14, 3, 46f, 120, false, 6, Palette.Grass, Palette.Sky));
 
     /// <summary>What makes one round different: kills to win, planes up at once, their speed and armour, the HUD, turrets, colours.</summary>
     readonly record struct RoundPlan(int Kills, int PlanesUp, float EnemySpeed, int EnemyHp, bool Modern, int Turrets, Color Ground, Color Sky);
@@ -53,7 +53,7 @@ public static class AirCombatScenes
         var h = t.Holder.Transform;
         var playerShot = Templates.Shot(h, "PlaneBullet", Layers.PlayerShot, Palette.PlayerShot, 260f, 2, 40, t.HitSpark);
         var heavyShot = Templates.Shot(h, "PlaneShell", Layers.PlayerShot, Palette.Warning, 200f, 3, 90, t.Blast);
-        var enemyShot = Templates.Shot(h, "EnemyPlaneBullet", Layers.EnemyShot, Palette.EnemyShot, 180f, 2, 18, t.HitSpark);
+        var enemyShot = Templates.Shot(h, "EnemyPlaneBullet", Layers.EnemyShot, Palette.EnemyShot, 180f, 2, 40, t.HitSpark);
         var turretShot = Templates.Shot(h, "FlakShell", Layers.EnemyShot, Palette.EnemyOrange, 140f, 3, 25, t.HitSpark);
 
         Terrain(plan.Ground, plan.Turrets + 3);
@@ -93,7 +93,7 @@ public static class AirCombatScenes
     static void Terrain(Color ground, int seed)
     {
         var root = new GameObject("Terrain").Transform;
-        var field = Static(root, "Ground", PrimitiveShape.Cube, new Vector3(0, -5, 0), new Vector3(6000, 10, 6000), ground);
+        var field = Static(root, "Ground", PrimitiveShape.Cube, new Vector3(0, -5, 0), new Vector3(24000, 10, 24000), ground);
         field.Layer = Layers.Ground;
         field.Tag = SceneTag;
         SolidBox(field, Vector3.One, Vector3.Zero);
@@ -208,11 +208,15 @@ public static class AirCombatScenes
         flight.MoveSpeed = 10f;
         flight.height = 25f;
         flight.DampingTarget = 3f;
+        // the autopilot turns at a hundredth of this: a tight turner keeps its nose on the player
+        flight.RotationSpeed = 250f;
         armour.hp = hp;
         Gun(weapons, "Gun", new Vector3(0, -0.3f, 4f), bullet, 0.15f, 0, 0f);
         var ai = go.AddComponent<AIController>();
+        // the fight follows the player wherever it flies
+        ai.DistanceLock = 4000f;
         ai.DistanceAttack = 260f;
-        ai.AttackRate = 30;
+        ai.AttackRate = 40;
         go.AddComponent<EnemyDead>();
         return go;
     }
@@ -262,7 +266,7 @@ public static class AirCombatScenes
         {
             var icon = Ui.Rect(box, "WeaponIcon" + i, 0, 1, new Vector2(24, -142), new Vector2(200, 56));
             Ui.Icon(icon.Transform, "Icon", icons[i], 0, 0.5f, new Vector2(22, 0), 44);
-            Ui.Label(icon.Transform, "Name", names[i], 0, 0.5f, new Vector2(52, 0), new Vector2(150, 50), 24, false, TextAnchor.MiddleLeft);
+            Ui.Label(icon.Transform, "Name", names[i], 0, 0.5f, new Vector2(80, 0), new Vector2(150, 50), 24, false, TextAnchor.MiddleLeft);
             icon.SetActive(i == 0);
             ui.weaponicons.Add(icon);
         }
