@@ -20,8 +20,8 @@ public static class AirCombatScenes
     /// <summary>What flying into hurts (the tag the crash hook reads).</summary>
     const string SceneTag = "Scene";
 
-    /// <summary>Where the player's plane starts, and the middle of the fight.</summary>
-    static readonly Vector3 PlayerStart = new(0, 70, -420), Centre = new(0, 90, 0);
+    /// <summary>Where the player's plane starts (on the runway's threshold, off the ground by its floor), and the middle of the fight.</summary>
+    static readonly Vector3 PlayerStart = new(0, 1.5f, -540), Centre = new(0, 90, 0);
 
     /// <summary>"Mainmenu_XYZ": the logo, the three rounds and a way back to the game.</summary>
     public static void BuildMenu()
@@ -97,11 +97,13 @@ public static class AirCombatScenes
         field.Layer = Layers.Ground;
         field.Tag = SceneTag;
         SolidBox(field, Vector3.One, Vector3.Zero);
-        Static(root, "Runway", PrimitiveShape.Cube, new Vector3(0, 0.05f, -420), new Vector3(30, 0.1f, 260), Palette.Asphalt);
+        Static(root, "Runway", PrimitiveShape.Cube, new Vector3(0, 0.05f, -480), new Vector3(30, 0.1f, 260), Palette.Asphalt);
         var random = new Random(seed);
         for (int i = 0; i < 28; i++)
         {
             float a = (float)random.NextDouble() * MathF.Tau, r = 250f + (float)random.NextDouble() * 900f;
+            // the way off the runway stays clear
+            if (MathF.Abs(MathF.Sin(a) * r) < 90f) continue;
             float high = 20f + (float)random.NextDouble() * 70f, wide = 20f + (float)random.NextDouble() * 30f;
             var block = Static(root, "Tower" + i, PrimitiveShape.Cube, new Vector3(MathF.Sin(a) * r, high / 2f, MathF.Cos(a) * r), new Vector3(wide, high, wide),
                 Palette.Buildings[i % Palette.Buildings.Length]);
@@ -147,7 +149,8 @@ public static class AirCombatScenes
     static GameObject PlayerPlane(Templates t, GameObject bullet, GameObject shell, bool modern)
     {
         var (go, flight, weapons, _) = Airframe(null, "PlayerPlane", PlayerStart, Palette.RobotBlue, Palette.RobotWhite, Tags.Player, Layers.Player, [Tags.Enemy], t.DeathBurst);
-        flight.height = 12f;
+        // the floor is its wheels' height: it rolls down the runway until the stick lifts it
+        flight.height = PlayerStart.Y;
         go.AddComponent<PlayerController>();
         go.AddComponent<PlayerDead>();
         var crash = go.AddComponent<FlightOnHit>();
@@ -271,7 +274,7 @@ public static class AirCombatScenes
             ui.weaponicons.Add(icon);
         }
         Ui.Box(canvas, "HelpBox", 0.5f, 0, new Vector2(0, 24), new Vector2(1700, 60), Palette.Panel, 24, blocks: false);
-        Ui.Label(canvas, "Help", "W/S pitch  •  A/D turn  •  left mouse or Ctrl fires  •  right mouse or Alt changes weapon  •  Shift boost  •  C camera  •  Esc pause",
+        Ui.Label(canvas, "Help", "W climbs, S dives  •  A/D turn  •  left mouse or Ctrl fires  •  right mouse or Alt changes weapon  •  Shift boost  •  C camera  •  Esc pause",
             0.5f, 0, new Vector2(0, 24), new Vector2(1680, 60), 26);
         Ui.Button(canvas, "PauseButton", "Pause", 1, 1, new Vector2(-30, -30), new Vector2(220, 84), Key.None, Palette.Secondary, Icons.Pause)
             .OnClick.AddCall(ui, nameof(GameUI.Pause));
