@@ -151,6 +151,8 @@ public static class AirCombatScenes
         var (go, flight, weapons, _) = Airframe(null, "PlayerPlane", PlayerStart, Palette.RobotBlue, Palette.RobotWhite, Tags.Player, Layers.Player, [Tags.Enemy], t.DeathBurst);
         // the floor is its wheels' height: it rolls down the runway until the stick lifts it
         flight.height = PlayerStart.Y;
+        // the stick's pitch outlasts the key by a second or so: a gentler gain keeps the keyboard in control
+        flight.SpeedPitch = 1.2f;
         go.AddComponent<PlayerController>();
         go.AddComponent<PlayerDead>();
         var crash = go.AddComponent<FlightOnHit>();
