@@ -170,7 +170,7 @@ public static class AirCombatScenes
         missiles.TargetLockOnTexture = Sprite.Named(Icons.Target);
         missiles.TargetLockedTexture = Sprite.Named(Icons.Crosshair);
 
-        var cockpit = Node(go.Transform, "CockpitCamera", new Vector3(0, 1.1f, 1.6f)).AddComponent<Camera>();
+        var cockpit = Node(go.Transform, "CockpitCamera", new Vector3(0, 1.7f, 1.4f)).AddComponent<Camera>();
         cockpit.ClearColor = Palette.Sky;
         cockpit.FieldOfView = 70f;
         cockpit.Far = 3000f;
