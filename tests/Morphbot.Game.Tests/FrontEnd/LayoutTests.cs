@@ -1,0 +1,76 @@
+using Morphbot.Core;
+using Morphbot.Engine;
+using Morphbot.FrontEnd;
+using Morphbot.Scenes;
+using Morphbot.Scenes.FrontEnd;
+using Morphbot.Scenes.Kit;
+using static Morphbot.Game.Tests.FrontEnd.FrontEndGame;
+
+namespace Morphbot.Game.Tests.FrontEnd;
+
+/// <summary>The screens at 1280 × 720 as a player reads them: text that stands out, nothing overlapping, states at a glance.</summary>
+public class LayoutTests
+{
+    static UiRect RectOf(string name) => Find(name).GetComponent<RectTransform>()!.ScreenRect;
+
+    static UiRect RectOf(Transform t) => t.GetComponent<RectTransform>()!.ScreenRect;
+
+    [Fact]
+    public void TheRobotScreenReadsAtAGlance()
+    {
+        using var f = new FrontEndGame();
+        f.Prefs.SetInt(Keys.Cash, 100);
+        f.Load(SceneNames.CharacterSelction);
+        f.Game.Advance(2.1f); // the showcase
+        var screen = Obj.FindObjectOfType<RobotSelectionScreen>()!;
+
+        // the gold title sits on its dark plate, every robot's thumbnail stands out from its card
+        Assert.True(CharacterSelctionScene.Contrast(Palette.Gold, Palette.Panel) >= 3f);
+        Assert.True(RectOf("TitlePlate").Intersect(RectOf("Title")).Width > 0f);
+        foreach (var skin in RobotTable.Skins())
+            Assert.True(CharacterSelctionScene.Contrast(CharacterSelctionScene.ThumbnailColour(skin), Palette.Thumbnail) >= 3f, skin.Name);
+
+        // a locked robot shows its lock and no check mark; the notice stays off the robot's card
+        f.Game.Input.Tap(Key.RightArrow);
+        f.Game.Step(2);
+        Assert.Equal(1, screen.dollno);
+        Assert.True(screen.Lock[1].ActiveSelf);
+        Assert.False(screen.SelectedImage[1].ActiveSelf);
+        f.Click("BuyButton");
+        f.Game.Step();
+        Assert.True(Shown("LowCashText"));
+        f.Game.Runtime.GetSystem<UiSystem>()!.Layout();
+        Assert.Equal(0f, RectOf("LowCashText").Intersect(RectOf("RobotCard")).Width);
+
+        // unlocked for the visit, it can be chosen: the check comes with it
+        screen.WatchUnlock();
+        Assert.False(screen.Lock[1].ActiveSelf);
+        Assert.True(screen.SelectedImage[1].ActiveSelf);
+    }
+
+    [Fact]
+    public void ASettingsSwitchThatIsOffShowsNoCheckMark()
+    {
+        using var f = new FrontEndGame().Load(SceneNames.MainMenu);
+        f.Click("SettingsButton");
+        f.Click("SoundSwitch");
+        f.Game.Step();
+        var sw = Find("SoundSwitch").Transform;
+        var marker = sw.Find("OffMarker")!;
+        Assert.True(marker.GameObject.ActiveSelf);
+        f.Game.Runtime.GetSystem<UiSystem>()!.Layout();
+        var check = RectOf(sw.Find("Icon")!);
+        var cover = RectOf(marker);
+        Assert.Equal(check, check.Intersect(cover)); // the marker covers the check whole
+    }
+
+    [Fact]
+    public void TheLevelGridShowsNoScrollBarWhileEveryLevelIsInView()
+    {
+        using var f = new FrontEndGame().Load(SceneNames.MainMenu);
+        f.Click("PlayButton");
+        f.Click("RobotShootingButton");
+        Assert.True(Shown("LevelSelectionPanal"));
+        Assert.False(Shown("RobotScrollBar"));
+    }
+}
