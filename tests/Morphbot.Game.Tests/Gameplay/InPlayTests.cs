@@ -103,5 +103,7 @@ public class InPlayTests : GamePlayTestBase
         Assert.Equal(cash + 1000 + (Gm.winDance.ActiveSelf ? Gm.coinsEarned : 0), Cash);
         Assert.Equal(1, Prefs.GetInt(Keys.LevelWon(level)));
         Assert.Equal("NEXT MISSION", Flow.nextButtonText.Value);
+        var faults = Game.Log.Where(l => l.Level >= LogLevel.Warning).Select(l => l.Text).ToList();
+        Assert.True(faults.Count == 0, string.Join("\n", faults));
     }
 }
