@@ -165,6 +165,33 @@ public class PlayFaultTests : GamePlayTestBase
     }
 
     [Fact]
+    public void WithThePointerCapturedOneCrosshairMarksTheMiddleBetweenBurstsAndWhileFiring()
+    {
+        Load(1);
+        SkipAndStart();
+        Game.Step(2);
+        Assert.True(Input.IsPointerCaptured);
+        int Crosshairs(out GuiRect at)
+        {
+            at = default;
+            int n = 0;
+            foreach (var c in Game.Runtime.Gui.Commands)
+                if (c.Kind == GuiCommandKind.Texture && c.Texture?.Name == Morphbot.Scenes.Kit.Icons.Crosshair) { n++; at = c.Rect; }
+            return n;
+        }
+        Assert.Equal(1, Crosshairs(out var idle));
+        Assert.InRange(idle.X + idle.Width / 2f, 639f, 641f);
+        Assert.InRange(idle.Y + idle.Height / 2f, 359f, 361f);
+        Game.Input.Press(Key.Space);
+        Game.Advance(0.5f);
+        Assert.Equal(1, Crosshairs(out _)); // the gun's own mark, not a second one
+        Game.Input.Release(Key.Space);
+        Game.Input.Tap(Key.Escape);
+        Game.Step(2);
+        Assert.Equal(0, Crosshairs(out _)); // the pause panel covers it
+    }
+
+    [Fact]
     public void AChangeOfFormFlashesBrieflyWhereItHappens()
     {
         Load(1);
