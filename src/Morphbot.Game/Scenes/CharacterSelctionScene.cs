@@ -138,20 +138,7 @@ public static class CharacterSelctionScene
     }
 
     /// <summary>A thumbnail shows the robot in its main paint, or in its trim where the paint would vanish into the dark card.</summary>
-    internal static Color ThumbnailColour(DollSkin skin) => Contrast(skin.Main, Palette.Thumbnail) >= 3f ? skin.Main : skin.Detail;
-
-    /// <summary>The contrast ratio of two colours as the eye reads it on screen (1 to 21).</summary>
-    internal static float Contrast(Color a, Color b)
-    {
-        float la = Luminance(a), lb = Luminance(b);
-        return (MathF.Max(la, lb) + 0.05f) / (MathF.Min(la, lb) + 0.05f);
-    }
-
-    static float Luminance(Color c)
-    {
-        static float Linear(float v) => v <= 0.03928f ? v / 12.92f : MathF.Pow((v + 0.055f) / 1.055f, 2.4f);
-        return 0.2126f * Linear(c.R) + 0.7152f * Linear(c.G) + 0.0722f * Linear(c.B);
-    }
+    internal static Color ThumbnailColour(DollSkin skin) => Palette.Contrast(skin.Main, Palette.Thumbnail) >= 3f ? skin.Main : skin.Detail;
 
     static GameObject Badge(Transform parent, string name, string sprite, Color color, float ax, Vector2 pos)
     {

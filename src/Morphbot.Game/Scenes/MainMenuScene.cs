@@ -57,6 +57,8 @@ public static class MainMenuScene
 
         // ---- main panel: title and the column of buttons on the left, the robot on the right ----
         var main = Ui.Stretch(ct, "MainMenuPanal");
+        // a dark plate keeps the gold title and the white line under it readable over the sky and the street
+        Ui.Box(main.Transform, "TitlePlate", 0, 1, new Vector2(96, -58), new Vector2(860, 232), Palette.Panel, 36, blocks: false);
         Ui.Label(main.Transform, "Title", "MORPHBOT", 0, 1, new Vector2(120, -70), new Vector2(900, 170), 140, true, TextAnchor.MiddleLeft, Palette.Gold);
         Ui.Label(main.Transform, "Subtitle", "robot  •  dino  •  seven road machines", 0, 1, new Vector2(124, -235), new Vector2(900, 60), 36, false, TextAnchor.MiddleLeft);
         var mainButtons = MainPanelButtons(main.Transform, menu);

@@ -11,6 +11,30 @@ namespace Morphbot.Game.Tests.FrontEnd;
 /// <summary>The screens at 1280 × 720 as a player reads them: text that stands out, nothing overlapping, states at a glance.</summary>
 public class LayoutTests
 {
+    // the brightest things behind the menus' text: the sky and the pale pavement
+    static readonly Color Sky = Color.FromHex(0x66A3F3), Street = Color.FromHex(0xB4AE9F);
+
+    [Theory]
+    [InlineData(0x66A3F3)]
+    [InlineData(0xB4AE9F)]
+    [InlineData(0x141A29)]
+    public void ButtonsThatSitBackKeepTheirWhiteLabelsReadableOverAnything(uint under)
+    {
+        var face = Palette.Over(Palette.Secondary, Color.FromHex(under));
+        Assert.True(Palette.Contrast(Color.White, face) >= 4.5f, $"{Palette.Contrast(Color.White, face)}:1");
+    }
+
+    [Fact]
+    public void TheMenusTitleStandsOnItsPlate()
+    {
+        using var f = new FrontEndGame().Load(SceneNames.MainMenu);
+        f.Game.Runtime.GetSystem<UiSystem>()!.Layout();
+        var plate = RectOf("TitlePlate");
+        Assert.Equal(RectOf("Title").Intersect(plate).Height, RectOf("Title").Height, 1f);
+        Assert.True(Palette.Contrast(Palette.Gold, Palette.Over(Palette.Panel, Sky)) >= 3f);
+        Assert.Equal(0f, plate.Intersect(RectOf("PlayButton")).Height, 1f);
+    }
+
     static UiRect RectOf(string name) => Find(name).GetComponent<RectTransform>()!.ScreenRect;
 
     static UiRect RectOf(Transform t) => t.GetComponent<RectTransform>()!.ScreenRect;
@@ -25,10 +49,10 @@ public class LayoutTests
         var screen = Obj.FindObjectOfType<RobotSelectionScreen>()!;
 
         // the gold title sits on its dark plate, every robot's thumbnail stands out from its card
-        Assert.True(CharacterSelctionScene.Contrast(Palette.Gold, Palette.Panel) >= 3f);
+        Assert.True(Palette.Contrast(Palette.Gold, Palette.Over(Palette.Panel, Sky)) >= 3f);
         Assert.True(RectOf("TitlePlate").Intersect(RectOf("Title")).Width > 0f);
         foreach (var skin in RobotTable.Skins())
-            Assert.True(CharacterSelctionScene.Contrast(CharacterSelctionScene.ThumbnailColour(skin), Palette.Thumbnail) >= 3f, skin.Name);
+            Assert.True(Palette.Contrast(CharacterSelctionScene.ThumbnailColour(skin), Palette.Over(Palette.Thumbnail, Street)) >= 3f, skin.Name);
 
         // a locked robot shows its lock and no check mark; the notice stays off the robot's card
         f.Game.Input.Tap(Key.RightArrow);
