@@ -126,6 +126,26 @@ public class PlayFaultTests : GamePlayTestBase
     }
 
     [Fact]
+    public void TheHammerPressedBeforeAimingSpendsNothingUntilItFliesAndIsNotCalledBackAtOnce()
+    {
+        Load(1);
+        SkipAndStart();
+        var thrower = Gm.players[0].GetComponent<ThrowController>()!;
+        Game.Input.Tap(Key.E);
+        Game.Advance(3f); // more than the recall's 2 s
+        Assert.True(thrower.hasWeapon);
+        Assert.Equal(3, GameManager.HammerCounter);
+        Game.Input.Tap(Key.Z);
+        Assert.True(Game.StepUntil(() => !thrower.hasWeapon, 2f), "the kept press throws once the aim is on");
+        Assert.Equal(2, GameManager.HammerCounter);
+        Game.Advance(1f);
+        Assert.False(thrower.pulling, "not called back a frame after the throw");
+        Assert.False(thrower.hasWeapon);
+        Assert.True(Game.StepUntil(() => thrower.hasWeapon, 3f), "it comes back to the hand");
+        Assert.Equal(2, GameManager.HammerCounter);
+    }
+
+    [Fact]
     public void ACarDrivenIntoABuildingBacksOffIt()
     {
         Load(1);
