@@ -25,6 +25,35 @@ public class LayoutTests
     }
 
     [Fact]
+    public void EveryKeyHintInPlayStandsOnItsChipAndReadsOnAnyButton()
+    {
+        using var f = new FrontEndGame();
+        f.Prefs.SetString(Keys.Mode, GameModes.RobotShooting);
+        f.Load(SceneNames.GamePlay);
+        f.Game.Input.Tap(Key.Tab); // skip the intro
+        f.Game.Step(2);
+        f.Game.Input.Tap(Key.Enter); // start: the play controls show
+        f.Game.Step(2);
+        f.Game.Runtime.GetSystem<UiSystem>()!.Layout();
+        int hints = 0;
+        foreach (var text in Obj.FindObjectsOfType<Text>())
+        {
+            if (text.GameObject.Name != "Key" || !text.GameObject.ActiveInHierarchy) continue;
+            hints++;
+            var chip = text.Transform.Parent!.Find("KeyChip");
+            Assert.NotNull(chip);
+            var at = RectOf(text.Transform);
+            var under = RectOf(chip!);
+            // the chip sits under the end of the hint where the type is, wherever the button put it
+            var corner = text.Alignment == TextAnchor.UpperRight ? new System.Numerics.Vector2(at.Max.X - 2f, at.Max.Y - 2f) : new System.Numerics.Vector2(at.Max.X - 2f, at.Min.Y + 2f);
+            Assert.True(under.Contains(corner), $"{text.Transform.Parent.Name}: hint {at}, chip {under}");
+        }
+        Assert.True(hints > 10, hints + " hints");
+        foreach (var face in new[] { Palette.Go, Palette.Button, Palette.Danger, Palette.Alt, Palette.Ability, Palette.Change, Palette.Orange })
+            Assert.True(Palette.Contrast(Color.White, Palette.Over(Palette.Shade, face)) >= 4.5f, face.ToString());
+    }
+
+    [Fact]
     public void TheMenusTitleStandsOnItsPlate()
     {
         using var f = new FrontEndGame().Load(SceneNames.MainMenu);
