@@ -54,6 +54,14 @@ public class LayoutTests
     }
 
     [Fact]
+    public void TheOfflinePanelsMessageReadsOnItsCard()
+    {
+        // the message in the hint colour on the card, over the blackout laid on the bright street
+        var card = Palette.Over(Palette.Panel, Palette.Over(Palette.Blackout, Street));
+        Assert.True(Palette.Contrast(Palette.Over(Palette.Hint, card), card) >= 4.5f);
+    }
+
+    [Fact]
     public void TheMenusTitleStandsOnItsPlate()
     {
         using var f = new FrontEndGame().Load(SceneNames.MainMenu);
