@@ -193,6 +193,7 @@ sealed class Hud
             var key = b.Transform.Find("Key")!.GameObject.GetComponent<Text>()!;
             key.GameObject.GetComponent<RectTransform>()!.Anchor(1f, 1f, new Vector2(-8f, -4f), new Vector2(40f, 26f));
             key.Alignment = TextAnchor.UpperRight;
+            b.Transform.Find("KeyChip")!.GetComponent<RectTransform>()!.Anchor(1f, 1f, new Vector2(-4f, -3f), new Vector2(Ui.KeyChipWidth(key.Value, 110f), 30f));
             b.OnClick.AddCall(gm, Into[k]);
         }
         h.TransformButtons = [row];
