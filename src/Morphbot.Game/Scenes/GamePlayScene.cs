@@ -120,7 +120,7 @@ public static class GamePlayScene
         });
         QualityWatch.Add(QualitySettingsAdjusterScript.SceneType.GamePlay);
         GamePlayAds.Build(new(hud.Canvas, hud.ObjectivePanel, hud.PausePanel, hud.CompletePanel, hud.FailPanel, hud.TimesUpPanel, hud.LoadingPanel,
-            general.specialAbilitiesRewardedPanel, general.vehicleRewardedPanel, [hud.NextMissionPanel, hud.SpeedCamPanel, hud.OpenWorldObjectivePanel]),
+            general.specialAbilitiesRewardedPanel, general.vehicleRewardedPanel, [hud.NextMissionPanel, hud.SpeedCamPanel, hud.OpenWorldObjectivePanel, general.levelObjectiveGUI]),
             openWorld: Prefs.GetString(Keys.Mode) == GameModes.OpenWorld);
     }
 
