@@ -103,6 +103,45 @@ static class CityPickups
         var movers = Node(world, "CityMovers", Vector3.Zero).Transform;
         Van(movers, "VanWest", Palette.BusYellow, [new(-42.5f, -27.5f), new(-42.5f, 87.5f), new(-167.5f, 87.5f), new(-167.5f, -27.5f)]);
         Van(movers, "VanEast", Palette.StationParking, [new(162.5f, -27.5f), new(162.5f, 87.5f), new(47.5f, 87.5f), new(47.5f, -27.5f)]);
+        Billboard(movers, new Vector3(24f, 0f, 79f));
+        Shed(movers, new Vector3(-37f, 0f, 44f));
+    }
+
+    /// <summary>A billboard at the plaza's north edge whose light bands run across it.</summary>
+    static void Billboard(Transform parent, Vector3 at)
+    {
+        var board = Node(parent, "Billboard", at, 180f).Transform;
+        Part(board, "PostR", PrimitiveShape.Cube, new Vector3(3.5f, 2.5f, 0f), new Vector3(0.3f, 5f, 0.3f), Palette.Pavement);
+        Part(board, "PostL", PrimitiveShape.Cube, new Vector3(-3.5f, 2.5f, 0f), new Vector3(0.3f, 5f, 0.3f), Palette.Pavement);
+        Part(board, "Face", PrimitiveShape.Cube, new Vector3(0f, 6f, 0f), new Vector3(8f, 3f, 0.2f), Palette.Panel);
+        // the bands scroll along the node's own Z, turned to run across the face
+        var bands = Node(board, "Bands", new Vector3(0f, 6f, 0.12f), 90f);
+        var scroll = bands.AddComponent<Scroll_Mapping>();
+        scroll.length = 7.6f;
+        scroll.ScrollSpeed = 0.4f;
+        for (int i = 0; i < 5; i++)
+            Part(bands.Transform, "Band" + i, PrimitiveShape.Cube, Vector3.Zero, new Vector3(0.02f, 2.6f, 0.5f), i % 2 == 0 ? Palette.Gold : Palette.StationCourse, unlit: true);
+    }
+
+    /// <summary>A shed whose shutter rolls up when it first shows and whose door swings when an enemy passes through it.</summary>
+    static void Shed(Transform parent, Vector3 at)
+    {
+        var shed = Node(parent, "Shed", at, 90f).Transform;
+        var walls = Part(shed, "Walls", PrimitiveShape.Cube, new Vector3(0f, 1.6f, 0f), new Vector3(4f, 3.2f, 3f), Palette.Kiosk);
+        SolidBox(walls, Vector3.One, Vector3.Zero);
+        var shutter = Node(shed, "Shutter", new Vector3(0.8f, 1.1f, 1.52f));
+        Part(shutter.Transform, "Slats", PrimitiveShape.Cube, Vector3.Zero, new Vector3(1.8f, 2f, 0.06f), Palette.Pavement);
+        var slide = shutter.AddComponent<draweropener>();
+        (slide.a, slide.startlength, slide.endlength, slide.speed) = ('y', 2.9f, 1.1f, 2.5f);
+        var hinge = Node(shed, "DoorHinge", new Vector3(-1.6f, 0f, 1.52f));
+        Part(hinge.Transform, "Door", PrimitiveShape.Cube, new Vector3(0.5f, 1.1f, 0f), new Vector3(1f, 2.2f, 0.08f), Palette.Ink);
+        var zone = hinge.AddComponent<BoxCollider>();
+        zone.IsTrigger = true;
+        zone.Size = new Vector3(3f, 3f, 4f);
+        zone.Center = new Vector3(0.5f, 1.5f, 1.5f);
+        hinge.Layer = Physics.IgnoreRaycastLayer;
+        var door = hinge.AddComponent<dooropener>();
+        (door.a, door.startangle, door.endangle, door.speed) = ('y', 0f, -100f, 0.8f);
     }
 
     /// <summary>A van driven by a waypoint loop through the corners (x, z), without physics, its wheels turning.</summary>
