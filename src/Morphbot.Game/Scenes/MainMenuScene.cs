@@ -73,7 +73,7 @@ public static class MainMenuScene
         // ---- mode selection ----
         var mode = Ui.Panel(ct, "ModeSelectionPanal", "Choose Mode", new Vector2(1300, 680), out var modeCard);
         var modes = mode.AddComponent<ModesScript>();
-        var openWorld = MenuKit.TallButton(modeCard, "OpenWorldButton", "Open World", Icons.Car, new Vector2(-300, -40), new Vector2(520, 320), Key.Enter, Palette.OpenWorldMode, "free roam in the city");
+        var openWorld = MenuKit.TallButton(modeCard, "OpenWorldButton", "Open World", Icons.Car, new Vector2(-300, -40), new Vector2(520, 320), Key.Enter, Palette.OpenWorldMode, "free roam and 15 missions");
         openWorld.OnClick.AddCall(menu, nameof(MainMenuHandler.ModeSelection), 1);
         openWorld.OnClick.AddCall(modes, nameof(ModesScript.OpenWorldModeButton));
         openWorld.OnClick.AddCall(menu, nameof(MainMenuHandler.ModeSelect));
