@@ -57,7 +57,7 @@ public sealed class FullScreenAd
         SortOrder = sortOrder;
         var root = StandInUi.Root($"{Format} ad", sortOrder);
         Panel = root;
-        var bg = StandInUi.Image(root, "Background", StandInUi.Panel);
+        var bg = StandInUi.Image(root, "Background", StandInUi.Screen);
         bg.RectTransform.Stretch();
         var caption = StandInUi.Text(root, "Caption", "STAND-IN AD", 40, StandInUi.Caption);
         caption.Bold = true;

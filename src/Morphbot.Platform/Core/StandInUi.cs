@@ -7,6 +7,8 @@ namespace Morphbot.Platform;
 internal static class StandInUi
 {
     public static readonly Color Panel = Color.FromHex(0x1B2430, 0.97f);
+    /// <summary>A full-screen ad covers the game entirely, as it does on a phone.</summary>
+    public static readonly Color Screen = Color.FromHex(0x1B2430);
     public static readonly Color Box = Color.FromHex(0x2E4057);
     public static readonly Color ButtonFace = Color.FromHex(0xE0E0E0);
     public static readonly Color ButtonText = Color.FromHex(0x1B2430);
