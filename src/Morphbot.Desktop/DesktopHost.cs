@@ -203,6 +203,7 @@ public sealed class DesktopHost : IDisposable
         int drawW = Math.Max(1, screen.Width), drawH = Math.Max(1, screen.Height);
         // the corner maps' own views first: render textures, drawn later with the UI
         ui!.RenderMaps(runtime, scene!, winW / (float)drawW, winH / (float)drawH);
+        ui.MapsCovered = Morphbot.Platform.PlatformServices.Current.FullScreen.Top != null;
         if (drawW != winW || drawH != winH)
         {
             // A lowered resolution: the 3D view is drawn small and scaled up to the window.

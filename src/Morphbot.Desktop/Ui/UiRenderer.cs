@@ -43,6 +43,9 @@ public sealed partial class UiRenderer : IDisposable
 
     public int ItemsDrawn { get; private set; }
 
+    /// <summary>A window-filling screen of the stand-ins is up (a full-screen ad): the maps, drawn over the canvases, stay hidden under it.</summary>
+    public bool MapsCovered { get; set; }
+
     public void Draw(Runtime runtime, float sx, float sy)
     {
         winW = runtime.Screen.Width * sx;
@@ -50,7 +53,7 @@ public sealed partial class UiRenderer : IDisposable
         Rlgl.DisableBackfaceCulling(); // mirrored widgets (negative scale) flip the winding
         DrawCanvases(runtime, sx, sy);
         NoClip();
-        DrawMaps(runtime, sx, sy);
+        if (!MapsCovered) DrawMaps(runtime, sx, sy);
         DrawOverlay(runtime, sx, sy);
         Rlgl.DrawRenderBatchActive();
         Rlgl.EnableBackfaceCulling();

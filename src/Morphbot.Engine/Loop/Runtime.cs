@@ -174,7 +174,7 @@ public sealed class Runtime : IDisposable
         t.FrameCount++;
         t.unscaledDeltaTime = unscaledDelta;
         t.realNow += unscaledDelta;
-        t.deltaTime = MathF.Min(unscaledDelta, t.MaximumDeltaTime) * t.Scale;
+        t.deltaTime = t.Held ? 0f : MathF.Min(unscaledDelta, t.MaximumDeltaTime) * t.Scale;
         t.now += t.deltaTime;
 
         // 1. a load asked for earlier
@@ -192,7 +192,7 @@ public sealed class Runtime : IDisposable
         fixedAccumulator += t.deltaTime;
         int steps = 0;
         float fdt = t.FixedDeltaTime;
-        while (fixedAccumulator >= fdt - 1e-7 && t.Scale > 0)
+        while (fixedAccumulator >= fdt - 1e-7 && t.Scale > 0 && !t.Held)
         {
             if (steps >= t.MaxFixedStepsPerFrame)
             {

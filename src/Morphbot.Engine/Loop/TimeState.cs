@@ -21,6 +21,12 @@ public sealed class TimeState
     /// <summary>Real seconds since the runtime started.</summary>
     public double RealNow => realNow;
 
+    /// <summary>
+    /// The host holds the game: scaled time stands still whatever <see cref="Scale"/> says, as on a device
+    /// while a full-screen ad has the screen. The scale the game sets is kept for when the hold ends.
+    /// </summary>
+    public bool Held { get; set; }
+
     public float Scale
     {
         get => scale;

@@ -18,10 +18,13 @@ public sealed class AimRig : Behaviour
     public int AimMask = Physics.DefaultRaycastLayers;
     public float AimHeight = 1.3f;
     public float AimReach = 400f;
+    /// <summary>The crosshair shown between bursts while play has the pointer (scene data; none: not shown).</summary>
+    public Sprite? Crosshair;
     [NonSerialized] Vector3 aimPoint;
     [NonSerialized] bool hasAim, mouseFiring;
     [NonSerialized] UiSystem? ui;
     [NonSerialized] float turnUntil;
+    [NonSerialized] ThrowController? thrower;
 
     protected override void OnEnable() { hasAim = false; mouseFiring = false; }
 
@@ -101,6 +104,22 @@ public sealed class AimRig : Behaviour
         var guns = Controller.WeaponLists;
         for (int i = 0; i < guns.Count; i++)
             if (guns[i]) guns[i].AimPoint = aimPoint;
+    }
+
+    /// <summary>
+    /// With the pointer captured there is no pointer to show where the robot aims: between bursts (when no
+    /// launcher draws its own) the crosshair stays in the middle of the screen, under any panel.
+    /// </summary>
+    protected override void OnGui(Gui gui)
+    {
+        if (Crosshair == null || !Input.IsPointerCaptured || PlayView.Covered || Time.Scale <= 0f) return;
+        thrower ??= GetComponent<ThrowController>();
+        if (thrower != null && thrower.aiming) return; // the hammer's reticle stands there
+        var guns = Controller.WeaponLists;
+        for (int i = 0; i < guns.Count; i++)
+            if (guns[i] && guns[i].OnActive && guns[i].GameObject.ActiveInHierarchy) return;
+        var size = Sprites.NaturalSize(Crosshair.Name);
+        gui.DrawTexture(new GuiRect((gui.ScreenWidth - size.X) / 2f, (gui.ScreenHeight - size.Y) / 2f, size.X, size.Y), Crosshair);
     }
 
     /// <summary>Points the launchers at a world point (tests and tools aim this way).</summary>

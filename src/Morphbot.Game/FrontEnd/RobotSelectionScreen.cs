@@ -80,6 +80,8 @@ public abstract class RobotSelectionScreen : Behaviour
 
     public void DollCheck()
     {
+        // the check mark is the shown robot's only while it can be chosen: never beside its lock
+        if (dollno < SelectedImage.Length) Set(SelectedImage[dollno], IsDollUnlocked(dollno));
         if (dollno == 0)
         {
             Set(PlayerBuy, false); Set(WatchVideo, false); Set(Selectbtn, true);

@@ -119,6 +119,13 @@ public class DamageManager : Behaviour
             Invoke(nameof(SpawnAgain), 10f);
             return;
         }
+        // a scene without the level set-up (the air-combat rounds) keeps no tally: what dies there just goes
+        if (!GameManager.Instance)
+        {
+            go.SetActive(false);
+            Destroy(go);
+            return;
+        }
         // every enemy brought down counts for the menu's quests
         Zelmora.QuestManager.Achieve(Zelmora.QuestManager.QuestGoals.DESTROY_ENEMY);
         if (CompareTag(Tags.Extra))
@@ -229,7 +236,11 @@ public class DamageManager : Behaviour
         GameObject.SetActive(true);
     }
 
-    public void WaitingToFail() => GameManager.Instance!.failcall();
+    public void WaitingToFail()
+    {
+        // the air-combat rounds end on their own death hook; only a level has a fail call
+        if (GameManager.Instance) GameManager.Instance!.failcall();
+    }
 
     /// <summary>
     /// Death ends control in every form: the player's current form goes with the part that took the hit (a

@@ -42,7 +42,9 @@ public static class CharacterSelctionScene
         var walletGo = new GameObject("PlayerWallet");
         var wallet = walletGo.AddComponent<PlayerWallet>();
 
-        // the longer open-world title is set smaller so it clears the back button and the coins
+        // the longer open-world title is set smaller so it clears the back button and the coins; a dark
+        // plate keeps the gold readable over the sky and the buildings
+        Ui.Box(ct, "TitlePlate", 0.5f, 1, new Vector2(0, -80), new Vector2(cycle ? 1160 : 860, 120), Palette.Panel, 30, blocks: false);
         Ui.Label(ct, "Title", cycle ? "Open World: Choose Your Robot" : "Choose Your Robot", 0.5f, 1, new Vector2(0, -80), new Vector2(1100, 120), cycle ? 60 : 80, true, color: Palette.Gold);
         var coinText = MenuKit.CoinBadge(ct, "CoinBadge", 1, 1, new Vector2(-40, -40));
         wallet.coinsText = coinText;
@@ -63,8 +65,9 @@ public static class CharacterSelctionScene
         buy.OnClick.AddCall(screen, nameof(RobotSelectionScreen.BuyDoll));
         watch.OnClick.AddListener(SoundManager1.Click);
 
-        var lowCash = Ui.Box(ct, "LowCashText", 0.5f, 0.5f, new Vector2(0, 260), new Vector2(760, 110), Palette.Danger, 30);
-        Ui.Label(lowCash.Transform, "Text", "Not enough coins!", 0.5f, 0.5f, Vector2.Zero, new Vector2(760, 110), 52, true);
+        // over the stand, clear of the robot's card on the right
+        var lowCash = Ui.Box(ct, "LowCashText", 0.5f, 0.5f, new Vector2(-300, 260), new Vector2(640, 110), Palette.Danger, 30);
+        Ui.Label(lowCash.Transform, "Text", "Not enough coins!", 0.5f, 0.5f, Vector2.Zero, new Vector2(640, 110), 52, true);
         lowCash.SetActive(false);
         var coinsGrant = Ui.Box(ct, "Coins", 1, 1, new Vector2(-200, -150), new Vector2(260, 70), Palette.Go, 30);
         Ui.Label(coinsGrant.Transform, "Text", "+2000", 0.5f, 0.5f, Vector2.Zero, new Vector2(260, 70), 40, true);
@@ -92,7 +95,7 @@ public static class CharacterSelctionScene
             hover[i] = Ui.Box(ct, "Hover" + i, 0.5f, 0, pos - new Vector2(0, 12), new Vector2(214, 214), Palette.Gold, 32, blocks: false);
             var thumb = Ui.Button(ct, "Thumbnail" + i, "", 0.5f, 0, pos, new Vector2(190, 190), color: Palette.Thumbnail);
             thumb.OnClick.AddCall(screen, nameof(RobotSelectionScreen.ClickModel), i);
-            Ui.Icon(thumb.Transform, "Robot", Icons.Robot, 0.5f, 0.5f, new Vector2(0, 14), 110, skin.Main);
+            Ui.Icon(thumb.Transform, "Robot", Icons.Robot, 0.5f, 0.5f, new Vector2(0, 14), 110, ThumbnailColour(skin));
             Ui.Label(thumb.Transform, "Name", skin.Name, 0.5f, 0, new Vector2(0, 26), new Vector2(200, 40), 30, true);
             selected[i] = Badge(thumb.Transform, "Selected", Icons.Check, Palette.Go, 0, new Vector2(18, -18));
             locks[i] = Badge(thumb.Transform, "Lock", Icons.Lock, Palette.LockBadge, 1, new Vector2(-18, -18));
@@ -133,6 +136,9 @@ public static class CharacterSelctionScene
         screen.fillBar = fill;
         screen.loadingText = pct;
     }
+
+    /// <summary>A thumbnail shows the robot in its main paint, or in its trim where the paint would vanish into the dark card.</summary>
+    internal static Color ThumbnailColour(DollSkin skin) => Palette.Contrast(skin.Main, Palette.Thumbnail) >= 3f ? skin.Main : skin.Detail;
 
     static GameObject Badge(Transform parent, string name, string sprite, Color color, float ax, Vector2 pos)
     {

@@ -27,7 +27,11 @@ public static class GameCatalog
         new(SceneNames.Demo3, 11, WeaponKit.Demo3Scene.Build),
         new(SceneNames.Demo2D, 12, WeaponKit.Demo2DScene.Build),
         new(SceneNames.TowerDefence, 13, WeaponKit.TowerDefenceScene.Build),
-        new(FrontEnd.OldMainMenuScene.Name, 20, FrontEnd.OldMainMenuScene.Build),
+        new(SceneNames.MainmenuXYZ, 14, WeaponKit.AirCombatScenes.BuildMenu),
+        new(SceneNames.Classic, 15, WeaponKit.AirCombatScenes.BuildClassic),
+        new(SceneNames.Modern, 16, WeaponKit.AirCombatScenes.BuildModern),
+        new(SceneNames.Invasion, 17, WeaponKit.AirCombatScenes.BuildInvasion),
+        new(FrontEnd.OldMainMenuScene.Name, 18, FrontEnd.OldMainMenuScene.Build),
     ];
 
     /// <summary>The catalogue of <see cref="Rows"/>; every scene also gets the connectivity watchdog, which lives as long as its scene.</summary>

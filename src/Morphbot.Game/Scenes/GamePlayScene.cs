@@ -82,6 +82,7 @@ public static class GamePlayScene
         var hud = Hud.Build(gm, general, intro, level);
         var robot = PlayerForms.ChosenRobot();
         var forms = PlayerForms.Build(templates, Spawn, gm, hud, robot);
+        var skins = FormLooks.Build(forms.Players);
         var levels = Levels.Build(templates, forms.Players, Prefs.GetString(Keys.Mode) == GameModes.RobotShooting ? level.Number : 0);
         var winDance = PlayerForms.WinDance(robot);
 
@@ -117,10 +118,11 @@ public static class GamePlayScene
             SpawnerGo = spawnerGo,
             Spawner = spawner,
             PickUpCars = pickUpCars,
+            Skins = skins,
         });
         QualityWatch.Add(QualitySettingsAdjusterScript.SceneType.GamePlay);
         GamePlayAds.Build(new(hud.Canvas, hud.ObjectivePanel, hud.PausePanel, hud.CompletePanel, hud.FailPanel, hud.TimesUpPanel, hud.LoadingPanel,
-            general.specialAbilitiesRewardedPanel, general.vehicleRewardedPanel, [hud.NextMissionPanel, hud.SpeedCamPanel, hud.OpenWorldObjectivePanel]),
+            general.specialAbilitiesRewardedPanel, general.vehicleRewardedPanel, [hud.NextMissionPanel, hud.SpeedCamPanel, hud.OpenWorldObjectivePanel, general.levelObjectiveGUI]),
             openWorld: Prefs.GetString(Keys.Mode) == GameModes.OpenWorld);
     }
 

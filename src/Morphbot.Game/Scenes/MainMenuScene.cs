@@ -57,6 +57,8 @@ public static class MainMenuScene
 
         // ---- main panel: title and the column of buttons on the left, the robot on the right ----
         var main = Ui.Stretch(ct, "MainMenuPanal");
+        // a dark plate keeps the gold title and the white line under it readable over the sky and the street
+        Ui.Box(main.Transform, "TitlePlate", 0, 1, new Vector2(96, -58), new Vector2(860, 232), Palette.Panel, 36, blocks: false);
         Ui.Label(main.Transform, "Title", "MORPHBOT", 0, 1, new Vector2(120, -70), new Vector2(900, 170), 140, true, TextAnchor.MiddleLeft, Palette.Gold);
         Ui.Label(main.Transform, "Subtitle", "robot  •  dino  •  seven road machines", 0, 1, new Vector2(124, -235), new Vector2(900, 60), 36, false, TextAnchor.MiddleLeft);
         var mainButtons = MainPanelButtons(main.Transform, menu);
@@ -71,7 +73,7 @@ public static class MainMenuScene
         // ---- mode selection ----
         var mode = Ui.Panel(ct, "ModeSelectionPanal", "Choose Mode", new Vector2(1300, 680), out var modeCard);
         var modes = mode.AddComponent<ModesScript>();
-        var openWorld = MenuKit.TallButton(modeCard, "OpenWorldButton", "Open World", Icons.Car, new Vector2(-300, -40), new Vector2(520, 320), Key.Enter, Palette.OpenWorldMode, "free roam in the city");
+        var openWorld = MenuKit.TallButton(modeCard, "OpenWorldButton", "Open World", Icons.Car, new Vector2(-300, -40), new Vector2(520, 320), Key.Enter, Palette.OpenWorldMode, "free roam and 15 missions");
         openWorld.OnClick.AddCall(menu, nameof(MainMenuHandler.ModeSelection), 1);
         openWorld.OnClick.AddCall(modes, nameof(ModesScript.OpenWorldModeButton));
         openWorld.OnClick.AddCall(menu, nameof(MainMenuHandler.ModeSelect));
@@ -309,9 +311,9 @@ public static class MainMenuScene
         var b = Ui.Button(parent, name, label, 0.5f, 0.5f, pos, new Vector2(360, 120), icon: Icons.Check);
         b.OnClick.AddCall(settings, press);
         b.OnClick.AddListener(SoundManager1.Click);
-        // the marker straddles the button's top edge, clear of its label
-        var marker = Ui.Box(b.Transform, "OffMarker", 1, 1, new Vector2(-12, 24), new Vector2(110, 50), Palette.Danger, 14, blocks: false);
-        Ui.Label(marker.Transform, "Text", "OFF", 0.5f, 0.5f, Vector2.Zero, new Vector2(110, 50), 30, true);
+        // the marker takes the check mark's place: a switch that is off shows no check
+        var marker = Ui.Box(b.Transform, "OffMarker", 0, 0.5f, new Vector2(8, 0), new Vector2(104, 84), Palette.Danger, 14, blocks: false);
+        Ui.Label(marker.Transform, "Text", "OFF", 0.5f, 0.5f, Vector2.Zero, new Vector2(104, 84), 30, true);
         marker.SetActive(false);
         var s = new OnOffSystem { OnAndOffBar = marker, OnSystemEvent = new ButtonEvent(), OffSystemEvent = new ButtonEvent() };
         s.OnSystemEvent.AddCall(settings, on);
@@ -389,6 +391,7 @@ public static class MainMenuScene
         bar.TargetGraphic = barGo.GetComponent<Image>();
         bar.SetValueWithoutNotify(1f);
         view.VerticalScrollbar = bar;
+        barGo.SetActive(Rows > VisibleRows); // no bar while every row is in view
         // a value set before the view's first layout still scrolls it
         bar.OnValueChanged.AddListener(v => view.VerticalNormalizedPosition = v);
 

@@ -15,13 +15,16 @@ public class NetCheck : Behaviour
     public GameObject? currentPanel;
     public bool isInternetAvailable = true;
 
+    // one wait for every check: the loop runs in every scene, and a new wait each time is garbage
+    [NonSerialized] readonly YieldInstruction interval = Wait.Seconds(5f);
+
     protected override void Awake() => StartCoroutine(CheckLoop());
 
     IEnumerator CheckLoop()
     {
         while (true)
         {
-            yield return Wait.Seconds(5f);
+            yield return interval;
             CheckInternet();
         }
     }

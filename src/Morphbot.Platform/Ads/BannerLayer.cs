@@ -23,7 +23,7 @@ public sealed class BannerLayer
         if (!root) root = StandInUi.Root("Ad banners", SortOrder);
         var img = StandInUi.Image(root!, $"{sdk}/{unit}", StandInUi.Box, 8);
         var box = img.GameObject.AddComponent<BannerBox>();
-        box.Label = StandInUi.Text(img.GameObject, "Label", $"{kind} · {unit}", 30, Color.White);
+        box.Label = StandInUi.Text(img.GameObject, "Label", $"Stand-in {kind} · {unit}", 30, Color.White);
         box.Label.RectTransform.Stretch(6);
         box.Image = img;
         img.GameObject.SetActive(false);

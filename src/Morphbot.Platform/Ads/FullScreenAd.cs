@@ -23,6 +23,8 @@ public sealed class FullScreenAd
     public double Duration { get; }
     public bool Rewarded { get; }
     public bool IsOpen { get; private set; } = true;
+    /// <summary>The game is held while this ad is up.</summary>
+    public bool HoldsGame { get; internal set; }
     /// <summary>The countdown has run out: closing now counts as watched to the end.</summary>
     public bool CountdownDone => layer.Now >= ShownAt + Duration - 1e-9;
     public double SecondsLeft => Math.Max(0, ShownAt + Duration - layer.Now);
@@ -55,8 +57,11 @@ public sealed class FullScreenAd
         SortOrder = sortOrder;
         var root = StandInUi.Root($"{Format} ad", sortOrder);
         Panel = root;
-        var bg = StandInUi.Image(root, "Background", StandInUi.Panel);
+        var bg = StandInUi.Image(root, "Background", StandInUi.Screen);
         bg.RectTransform.Stretch();
+        var caption = StandInUi.Text(root, "Caption", "STAND-IN AD", 40, StandInUi.Caption);
+        caption.Bold = true;
+        caption.RectTransform.Anchor(0.5f, 0.5f, new Vector2(0, 240), new Vector2(1400, 60));
         var title = StandInUi.Text(root, "Title", $"{Format} ad", 72, Color.White);
         title.Bold = true;
         title.RectTransform.Anchor(0.5f, 0.5f, new Vector2(0, 140), new Vector2(1400, 110));

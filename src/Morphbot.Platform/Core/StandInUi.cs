@@ -7,9 +7,12 @@ namespace Morphbot.Platform;
 internal static class StandInUi
 {
     public static readonly Color Panel = Color.FromHex(0x1B2430, 0.97f);
+    /// <summary>A full-screen ad covers the game entirely, as it does on a phone.</summary>
+    public static readonly Color Screen = Color.FromHex(0x1B2430);
     public static readonly Color Box = Color.FromHex(0x2E4057);
     public static readonly Color ButtonFace = Color.FromHex(0xE0E0E0);
     public static readonly Color ButtonText = Color.FromHex(0x1B2430);
+    public static readonly Color Caption = Color.FromHex(0xF2C94C);
 
     /// <summary>A root object kept across scene loads with a canvas of the given sort order.</summary>
     public static GameObject Root(string name, int sortOrder)

@@ -26,7 +26,7 @@ public class MissionGridTests
     [InlineData(25, 25, new[] { true, true, false })]
     [InlineData(31, 31, new[] { true, true, true })]
     [InlineData(45, 40, new[] { true, true, true })]
-    public void OpeningTheGridHoldsTheUnlockedCountToTheGridAndOpensTheSeasons(int? stored, int unlocked, bool[] seasons)
+    public void OpeningTheGridHoldsTheUnlockedCountToTheGridAndOpensTheRanks(int? stored, int unlocked, bool[] ranks)
     {
         var (f, grid) = Grid(stored);
         using var _ = f;
@@ -37,10 +37,10 @@ public class MissionGridTests
         Assert.Equal(unlocked, grid.levels.Count(b => b.Interactable));
         Assert.All(grid.levels.Take(unlocked), b => Assert.False(b.Transform.GetChild(1).GameObject.ActiveSelf));
         Assert.All(grid.levels.Skip(unlocked), b => Assert.True(b.Transform.GetChild(1).GameObject.ActiveSelf));
-        Assert.Equal(seasons, grid.modes.Skip(1).Select(m => m.Interactable));
-        Assert.Equal(seasons, grid.modelocks.Skip(1).Select(l => !l.ActiveSelf));
+        Assert.Equal(ranks, grid.modes.Skip(1).Select(m => m.Interactable));
+        Assert.Equal(ranks, grid.modelocks.Skip(1).Select(l => !l.ActiveSelf));
         Assert.True(grid.modes[0].Interactable);
-        Assert.True(Shown("DayNight"));
+        Assert.True(Shown("ReadyStep"));
     }
 
     [Fact]
@@ -49,9 +49,9 @@ public class MissionGridTests
         var (f, grid) = Grid(12);
         using var _ = f;
         f.Game.Step();
-        f.Click("DayButton");
+        f.Click("GoButton");
         f.Game.Advance(3.1f);
-        f.Click("SpringButton");
+        f.Click("RookieButton");
         f.Click("Mission07");
         Assert.Equal(7, f.Prefs.GetInt(Keys.SelectedLevel));
         Assert.Equal(6, grid.n);

@@ -80,6 +80,18 @@ public class OldMenuTests
         f.Game.Step();
         Assert.True(Shown("ExitButton"));
         Assert.False(Shown("BackButton"));
+
+        // Esc with the stats open goes all the way back; the robots come back on their selection bar
+        f.Click("PlayButton");
+        f.Game.Advance(4.1f);
+        f.Click("UpgradeButton");
+        f.Game.Input.Tap(Key.Escape);
+        f.Game.Step(2);
+        Assert.True(Shown(TopBarScript.MainPanelName));
+        f.Click("PlayButton");
+        f.Game.Advance(4.1f);
+        Assert.True(Shown("SelectionBar"));
+        Assert.False(Shown("UpgradeBar"));
     }
 
     [Fact]
@@ -101,10 +113,10 @@ public class OldMenuTests
         f.Click("PlayButton");
         f.Game.Advance(4.1f);
         f.Click("NextButton");
-        f.Click("DayButton");
+        f.Click("GoButton");
         Assert.True(Shown("LoadingForAdPanel"));
         f.Game.Advance(3.1f);
-        f.Click("SpringButton");
+        f.Click("RookieButton");
         Assert.False(Find("Mission02").GetComponent<Button>()!.Interactable);
         f.Click("Mission01");
         f.Click("StartButton");
@@ -112,7 +124,7 @@ public class OldMenuTests
         Assert.True(f.Game.StepUntil(() => f.Scene == SceneNames.GamePlay, 5));
         f.Game.Step(2);
 
-        Assert.Equal("Spring", store.GetString(Keys.ModeName));
+        Assert.Equal("Rookie", store.GetString(Keys.ModeName));
         Assert.Equal(1, store.GetInt(Keys.SelectedLevel));
         var gm = GameManager.Instance!;
         Assert.Equal(1, gm.selectedGun);
@@ -146,6 +158,21 @@ public class OldMenuTests
         Assert.True(f.Game.Logged(feedback.ReviewGiven));
         f.Click("YesButton");
         Assert.True(PlatformServices.Current.Device.QuitRequested);
+    }
+
+    [Theory]
+    [InlineData(7, 5, false)]
+    [InlineData(-1, 0, true)]
+    public void AStarOutsideTheRowLightsWhatItCanAndSaysSo(int star, int lit, bool stillOpen)
+    {
+        using var f = Old();
+        f.Game.Step();
+        f.Click("RateUsButton");
+        var rate = Obj.FindObjectOfType<feedback>()!;
+        rate.starfeedback(star);
+        Assert.Equal(lit, rate.stars.Count(s => s.Enabled));
+        Assert.Equal(stillOpen, Shown("RatingPanel"));
+        Assert.True(f.Game.Logged($"No star {star} in a row of 5"));
     }
 
     [Fact]

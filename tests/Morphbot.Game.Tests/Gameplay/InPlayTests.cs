@@ -33,6 +33,25 @@ public class InPlayTests : GamePlayTestBase
     }
 
     [Fact]
+    public void MovingTheMouseTurnsTheViewAtOnceAndTheCrosshairStaysOnWhatItTurnedTo()
+    {
+        Load(1);
+        SkipAndStart();
+        Game.Step(30);
+        var view = Camera.Main!.Transform;
+        float before = Heading(view.Forward);
+        Game.Input.MoveMouse(new Vector2(100f, 0f)); // "Mouse X" 10: 30 degrees
+        Game.Step();
+        Assert.InRange(Heading(view.Forward) - before, 29.5f, 30.5f);
+        // nothing of the turn is left to catch up: the view rests where the mouse put it
+        var forward = view.Forward;
+        Game.Step(30);
+        Assert.True(Vector3.Dot(forward, view.Forward) > 0.99999f, $"the view drifted from {forward} to {view.Forward}");
+    }
+
+    static float Heading(Vector3 v) => MathF.Atan2(v.X, v.Z) * 180f / MathF.PI;
+
+    [Fact]
     public void ARobotLiftedOffTheGroundComesDownAgain()
     {
         Load(1);
@@ -76,6 +95,7 @@ public class InPlayTests : GamePlayTestBase
     [InlineData(40)]
     public void HardLevelsAreWonByASteadyPlayer(int level)
     {
+        Rand.Seed(level); // the same fight every run
         Load(level);
         int cash = Cash;
         Assert.True(new LevelBot(Game).Play(), $"level {level}: {Gm.remainTargets} targets left, {Gm.coinsEarned} coins, {DamageManager.PlayerHp} hp");
@@ -83,5 +103,7 @@ public class InPlayTests : GamePlayTestBase
         Assert.Equal(cash + 1000 + (Gm.winDance.ActiveSelf ? Gm.coinsEarned : 0), Cash);
         Assert.Equal(1, Prefs.GetInt(Keys.LevelWon(level)));
         Assert.Equal("NEXT MISSION", Flow.nextButtonText.Value);
+        var faults = Game.Log.Where(l => l.Level >= LogLevel.Warning).Select(l => l.Text).ToList();
+        Assert.True(faults.Count == 0, string.Join("\n", faults));
     }
 }

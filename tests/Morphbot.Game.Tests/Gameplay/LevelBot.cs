@@ -8,7 +8,7 @@ namespace Morphbot.Game.Tests.Gameplay;
 
 /// <summary>
 /// Plays a RobotShooting level from the keyboard and the mouse as a steady player would: it walks up to
-/// the nearest enemy, keeps its distance, sidesteps to and fro so that slow shots miss, holds fire with the
+/// the nearest enemy, keeps its distance, sidesteps to and fro (two seconds each way) so that slow shots miss, holds fire with the
 /// crosshair turned onto the target and fires a rocket now and then.
 /// </summary>
 sealed class LevelBot(HeadlessGame game)
@@ -33,7 +33,8 @@ sealed class LevelBot(HeadlessGame game)
                 var at = target.Transform.Position + new Vector3(0f, 1f, 0f);
                 MouseAim.Towards(game, at);
                 float distance = Vector3.Distance(robot.Position, at);
-                bool left = frame / 80 % 2 == 0;
+                // long sidesteps: each turn back is a moment within reach of the shots already aimed at it
+                bool left = frame / 120 % 2 == 0;
                 Hold(Key.W, distance > 40f);
                 Hold(Key.S, distance < 20f);
                 Hold(Key.A, left);

@@ -111,6 +111,20 @@ public class LevelFlowTests : GamePlayTestBase
         Assert.DoesNotContain(Game.Log, l => l.Level >= LogLevel.Error);
     }
 
+    [Theory]
+    [InlineData(0, 1)]
+    [InlineData(57, 40)]
+    public void AWinOfALevelPlayedForAStoredNumberOutsideTheTableIsRecordedForTheLevelPlayed(int stored, int played)
+    {
+        Load(stored);
+        SkipAndStart();
+        Gm.remainTargets = 0; // as after the last kill
+        Gm.coinscount(100000); // and the even levels' coin target
+        Assert.True(Game.StepUntil(() => Flow.completePanel.ActiveSelf, 10f));
+        Assert.Equal(1, Prefs.GetInt(Keys.LevelWon(played)));
+        Assert.False(Prefs.HasKey(Keys.LevelWon(stored)));
+    }
+
     [Fact]
     public void AStoredGunOutsideTheDinoLooksKeepsTheSetUp()
     {
@@ -169,6 +183,7 @@ public class LevelFlowTests : GamePlayTestBase
         Assert.False(Flow.failPanel.ActiveSelf);
         Assert.Equal("NEXT MISSION", Flow.nextButtonText.Value);
         Assert.Equal(before + 1000, Cash);
+        Assert.Equal("1000", Flow.rewardEarnedInLevelText.Value);
         Assert.Equal(1, Prefs.GetInt(Keys.LevelWon(1)));
         Assert.False(TimeController.StartTimer);
     }
@@ -187,6 +202,9 @@ public class LevelFlowTests : GamePlayTestBase
         Assert.True(Flow.completePanel.ActiveSelf);
         Assert.True(Gm.winDance.ActiveSelf);
         Assert.Equal(before + 1700, Cash);
+        // the panel shows what the level paid, the coins with the thousand, and the balance it came to
+        Assert.Equal("1700", Flow.rewardEarnedInLevelText.Value);
+        Assert.Equal(Cash.ToString(System.Globalization.CultureInfo.InvariantCulture), Flow.totalRewardEarnedText.Value);
     }
 
     [Fact]

@@ -26,6 +26,8 @@ public class PlayThroughTests : GameFixture
         Assert.True(gm.coinsEarned >= gm.targetCoins[1]);
         Assert.Equal(2000, Prefs.GetInt(Keys.Cash));
         Assert.Equal(1, Prefs.GetInt(Keys.LevelWon(2)));
+        var faults = Game.Log.Where(l => l.Level >= LogLevel.Warning).Select(l => l.Text).ToList();
+        Assert.True(faults.Count == 0, string.Join("\n", faults));
     }
 
     void PlayLevel(int level)

@@ -3,6 +3,7 @@ using Morphbot.Core;
 using Morphbot.Engine;
 using Morphbot.Gameplay;
 using Morphbot.Missions;
+using Morphbot.Platform;
 
 namespace Morphbot.Game.Tests.Missions;
 
@@ -102,5 +103,43 @@ public class OpenWorldControlTests : OpenWorldTestBase
             Game.Step();
         }
         Assert.DoesNotContain(Game.Log, l => l.Level == LogLevel.Error);
+    }
+
+    [Fact]
+    public void AnAdOverPlayFreesThePointerForItsCloseButtonAndHoldsTheMissionClock()
+    {
+        LoadOpenWorld();
+        Drive();
+        StartMission(9);
+        Press("Ok");
+        Game.Advance(2.1f);
+        Assert.True(Input.IsPointerCaptured);
+        Assert.True(Flow.miniMapOpenWorld.Enabled);
+
+        // the ad break's interstitial, as the ad manager shows it; the viewer closes it when they choose
+        var services = PlatformServices.Current;
+        services.Settings.PrimaryAds.Interstitial.Viewer = ViewerBehaviour.Player;
+        var sdk = services.PrimaryAds;
+        sdk.Initialize();
+        Game.Step(2);
+        sdk.Interstitials.Load("inter");
+        Game.Step(2);
+        sdk.Interstitials.Show("inter");
+        Game.Step(2);
+        var ad = services.FullScreen.Top!;
+        float clock = Flow.gamePlayTimer;
+        Game.Advance(5f);
+        Assert.False(Input.IsPointerCaptured);
+        Assert.False(Flow.miniMapOpenWorld.Enabled);
+        Assert.Equal(0f, Time.Scale);
+        Assert.Equal(clock, Flow.gamePlayTimer);
+
+        ad.Close();
+        Game.Step(2);
+        Assert.Equal(1f, Time.Scale);
+        Assert.True(Input.IsPointerCaptured);
+        Assert.True(Flow.miniMapOpenWorld.Enabled);
+        Game.Advance(1f);
+        Assert.True(Flow.gamePlayTimer < clock);
     }
 }

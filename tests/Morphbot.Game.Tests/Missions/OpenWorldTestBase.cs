@@ -58,8 +58,9 @@ public abstract class OpenWorldTestBase : GameFixture
     {
         var station = Station(n);
         Place(station.Transform.Position, station.Transform.EulerAngles.Y);
-        // traffic passing through the station hides the briefing for a step as it leaves
-        Assert.True(Game.StepUntil(() => Flow.levelObjectiveGUI.ActiveSelf, 1f));
+        // the briefing is this station's once a physics step has seen the car in it (traffic passing through
+        // hides it for a step as it leaves)
+        Assert.True(Game.StepUntil(() => LevelManager.Instance == station && Flow.levelObjectiveGUI.ActiveSelf, 1f));
         Press("StartMission");
         Game.Advance(2.1f);
         Assert.True(Root(n).ActiveSelf);

@@ -35,10 +35,18 @@ public class SpeedTrapTests : OpenWorldTestBase
         Assert.True(Player_Handler.Instance!.speedCameraFront.ActiveSelf);
         Assert.False(trap.GetComponent<MeshRenderer>()!.Enabled);
 
-        Press("Continue");
+        // the mission's objective panel, never closed, lies under the capture: Enter continues
+        Assert.True(Flow.openWorldLevelObjectivePanel.ActiveSelf);
+        Game.Input.Tap(Key.Enter);
+        Game.Step();
         Assert.Equal(1f, Time.Scale);
-        Assert.True(Flow.miniMapOpenWorld.Enabled);
+        Assert.False(Flow.speedCamPanel.ActiveSelf);
         Assert.False(Player_Handler.Instance!.speedCameraFront.ActiveSelf);
+        Assert.True(Flow.openWorldLevelObjectivePanel.ActiveSelf);
+        // the map stays under that panel, and is back once it is closed
+        Assert.False(Flow.miniMapOpenWorld.Enabled);
+        Press("Ok");
+        Assert.True(Flow.miniMapOpenWorld.Enabled);
         Game.Advance(3.1f);
         Assert.True(Flow.completePanel.ActiveSelf);
         Assert.Equal(cash + 800, Cash);

@@ -38,6 +38,34 @@ public class StationTests : OpenWorldTestBase
         Assert.Equal(LevelManager.LevelType.MegaRamp, kinds[12]);
         Assert.Equal(LevelManager.LevelType.TimeTrail, kinds[13]);
         for (int n = 16; n <= 20; n++) Assert.False(Registry.levelStation[n]);
+
+        // no finish stands in another station, whose briefing would open the moment the mission is over
+        for (int n = 1; n <= 15; n++)
+            foreach (var trigger in Root(n).GetComponentsInChildren<BoxCollider>(true))
+                for (int other = 1; other <= 15; other++)
+                    if (IsFinish(trigger) && other != n)
+                        Assert.False(Box(trigger).Intersects(Box(Station(other).GetComponent<BoxCollider>()!)),
+                            $"{trigger.Name} of mission {n} stands in station {other}");
+    }
+
+    static bool IsFinish(BoxCollider c) =>
+        c.GetComponent<OnFinalCheckPointScript>() != null || c.GetComponent<TimeTrailScript>() != null || c.GetComponent<MegaRampFinalColliderScript>() != null;
+
+    /// <summary>A box trigger's extent on the ground, whether or not its mission is shown.</summary>
+    static Bounds Box(BoxCollider box)
+    {
+        var t = box.Transform;
+        var half = box.Size / 2f;
+        var min = new Vector3(float.MaxValue);
+        var max = new Vector3(float.MinValue);
+        for (int i = 0; i < 8; i++)
+        {
+            var corner = box.Center + new Vector3((i & 1) == 0 ? -half.X : half.X, (i & 2) == 0 ? -half.Y : half.Y, (i & 4) == 0 ? -half.Z : half.Z);
+            var p = t.TransformPoint(corner);
+            min = Vector3.Min(min, p);
+            max = Vector3.Max(max, p);
+        }
+        return new Bounds((min + max) / 2f, max - min);
     }
 
     [Fact]

@@ -212,4 +212,33 @@ public class PrimaryAdSdkTests : PlatformFixture
         Assert.Contains("appopen hidden", events);
         Assert.DoesNotContain("inter hidden", events);
     }
+
+    [Theory]
+    [InlineData(ViewerBehaviour.Player, 5, true)]
+    [InlineData(ViewerBehaviour.WatchToEnd, 5, true)]
+    [InlineData(ViewerBehaviour.WatchToEnd, 0, false)]
+    public void WhileAnAdIsUpNoGameTimePassesBehindIt(ViewerBehaviour viewer, double duration, bool holds)
+    {
+        Initialise();
+        Settings.PrimaryAds.Interstitial.Viewer = viewer;
+        Settings.PrimaryAds.Interstitial.Duration = duration;
+        sdk.Interstitials.Load(Unit);
+        game.Step(2);
+        sdk.Interstitials.Show(Unit);
+        float shownAt = Time.Now;
+        game.Step(30);
+        Assert.Equal(holds, Time.Now == shownAt);
+        // the game's own scale is kept through the hold
+        Assert.Equal(1f, Time.Scale);
+        if (holds)
+        {
+            Pass(duration);
+            services.FullScreen.Top?.CloseButton!.Click();
+            game.Step(2);
+        }
+        Assert.Empty(services.FullScreen.Showing);
+        float closedAt = Time.Now;
+        game.Step(10);
+        Assert.True(Time.Now > closedAt);
+    }
 }

@@ -20,7 +20,8 @@ public class feedback : Behaviour
 
     public void starfeedback(int starindex)
     {
-        // a rating past the row lights the whole row
+        // a star outside the row (a bad wiring) lights as much of the row as it can, and says so
+        if (starindex < 0 || starindex > stars.Length) Log.Warning($"No star {starindex} in a row of {stars.Length}");
         SetStars(Math.Min(starindex, stars.Length));
         if (starindex >= 4)
         {

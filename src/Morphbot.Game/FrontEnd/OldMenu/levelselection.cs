@@ -9,8 +9,8 @@ using static Morphbot.FrontEnd.OldScreens;
 namespace Morphbot.FrontEnd;
 
 /// <summary>
-/// The older mission grid: a day/night step, a short wait behind the menu's loading-for-ad panel, a season
-/// step whose later seasons open with the missions unlocked, then the grid itself. Missions up to
+/// The older mission grid: a first step, a short wait behind the menu's loading-for-ad panel, a mode
+/// step whose later modes open with the missions unlocked, then the grid itself. Missions up to
 /// "unlockedlevels" can be picked; the chosen one is stored in "selectedlevel" and the gameplay scene
 /// loads in the background.
 /// </summary>
@@ -52,7 +52,7 @@ public class levelselection : Behaviour
         Show(lvlselection, false);
     }
 
-    /// <summary>Seasons 1, 2 and 3 open past 10, 20 and 30 missions; season 0 is as the scene has it.</summary>
+    /// <summary>Modes 1, 2 and 3 open past 10, 20 and 30 missions; mode 0 is as the scene has it.</summary>
     void UnlockModes(int unlocked)
     {
         for (int m = 1; m <= 3; m++)

@@ -14,6 +14,8 @@ public class QuestItem : ListItemBehaviour
     public Text? RewardCountText;
     public GameObject? GoButton, ClaimButton;
     public Color ClaimedColor = new(0.6f, 0.6f, 0.6f, 1f);
+    /// <summary>The key of the first row's Go and Claim buttons; row i answers to the i-th key after it (none when unset).</summary>
+    public Key FirstRowKey = Key.None;
 
     [NonSerialized] public QuestManager.Quest? _quest;
 
@@ -22,7 +24,23 @@ public class QuestItem : ListItemBehaviour
         base.SetData(options);
         var table = QuestManager.instance;
         _quest = table && options.index >= 0 && options.index < table!.quests.Length ? table.quests[options.index] : null;
+        if (FirstRowKey is >= Key.Alpha1 and <= Key.Alpha9 && options.index >= 0 && options.index <= Key.Alpha9 - FirstRowKey)
+        {
+            var key = FirstRowKey + options.index;
+            RowKey(GoButton, key);
+            RowKey(ClaimButton, key);
+        }
         _Refresh();
+    }
+
+    /// <summary>The row's button answers to its own number key, and says so in its corner.</summary>
+    static void RowKey(GameObject? button, Key key)
+    {
+        var b = button ? button!.GetComponent<Button>() : null;
+        if (b == null) return;
+        b.Hotkey = key;
+        var label = button!.Transform.Find("Key")?.GetComponent<Text>();
+        if (label) label!.Value = key.Label();
     }
 
     public override void Refresh() => _Refresh();

@@ -197,7 +197,11 @@ public class ThrowController : Behaviour
         var cam = Camera.Main;
         if (!cam) return Transform.Forward;
         var c = cam!.Transform;
-        var target = Physics.Raycast(c.Position, c.Forward, out var hit, AimReach, Layers.AimMask) ? hit.Point : c.Position + c.Forward * AimReach;
+        bool onSomething = Physics.Raycast(c.Position, c.Forward, out var hit, AimReach, Layers.AimMask);
+        var target = onSomething ? hit.Point : c.Position + c.Forward * AimReach;
+        // a crosshair resting on the ground marks a spot to fly over, level: aimed into the ground, the
+        // spinning hammer would scrape it a few metres out
+        if (onSomething && hit.GameObject.Layer == Layers.Ground) target.Y = from.Y;
         var d = target - from;
         return d.LengthSquared() > 1e-4f ? Vector3.Normalize(d) : c.Forward;
     }

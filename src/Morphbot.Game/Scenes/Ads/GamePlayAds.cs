@@ -30,7 +30,8 @@ public static class GamePlayAds
         p.Loading.AddComponent<LoadingAdBannerRemoveScript>();
 
         var blocking = new List<GameObject> { p.Objective, p.Pause, p.Complete, p.Fail, p.TimesUp, p.Loading, p.AbilityRefill, p.VehicleOffers };
-        blocking.AddRange(p.OpenWorld);
+        // the open world's panels (the station briefing exists in that mode only)
+        foreach (var panel in p.OpenWorld) if (panel) blocking.Add(panel);
         if (openWorld) NoticeBreak(p.Canvas.Transform, blocking);
         else CountdownBreak(p.Canvas.Transform, blocking);
     }

@@ -13,11 +13,14 @@ public static partial class OldMainMenuScene
     static readonly Vector2 MissionCell = new(108, 108);
     static readonly Vector2 MissionGap = new(36, 30);
 
-    /// <summary>The seasons of the older grid; the later ones open past 10, 20 and 30 missions.</summary>
-    public static readonly string[] Seasons = ["Spring", "Summer", "Autumn", "Winter"];
+    /// <summary>
+    /// The ranks of the older grid's second step, the grid's modes: the later ones open past 10, 20 and 30
+    /// missions unlocked. A rank is a badge of how far the player has come; every one leads to the same grid.
+    /// </summary>
+    public static readonly string[] Ranks = ["Rookie", "Pro", "Expert", "Legend"];
 
     /// <summary>
-    /// The level selection ("LevelsSelection" for the top bar): day or night, a short wait, the season,
+    /// The level selection ("LevelsSelection" for the top bar): a ready step, a short wait, the rank,
     /// then the 40-mission grid and its start button.
     /// </summary>
     static (GameObject Panel, levelselection Grid) MissionPanel(Transform ct)
@@ -25,22 +28,21 @@ public static partial class OldMainMenuScene
         var panel = Ui.Stretch(ct, TopBarScript.LevelsSelectionName);
         var grid = panel.AddComponent<levelselection>();
 
-        var dayNight = Ui.Panel(panel.Transform, "DayNight", "Day or Night", new Vector2(1300, 560), out var dayNightCard);
-        foreach (var b in MenuKit.ChoiceRow(dayNightCard, ["Day", "Night"], [Icons.Star, Sprites.Circle], -40, new Vector2(420, 160)))
-        {
-            Wire(b, grid, nameof(levelselection.selection));
-            Click(b);
-        }
+        // the first step only leads on: play has no time of day to choose
+        var ready = Ui.Panel(panel.Transform, "ReadyStep", "Ready for the city?", new Vector2(1100, 460), out var readyCard);
+        var go = MenuKit.TallButton(readyCard, "GoButton", "Let's go", Icons.Play, new Vector2(0, -50), new Vector2(420, 200), Key.Enter, Palette.Go);
+        Wire(go, grid, nameof(levelselection.selection));
+        Click(go);
 
-        var seasons = Ui.Panel(panel.Transform, "Seasons", "Choose a Season", new Vector2(1500, 620), out var seasonCard);
+        var ranks = Ui.Panel(panel.Transform, "Ranks", "Your Rank", new Vector2(1500, 620), out var rankCard);
         var missions = Ui.Panel(panel.Transform, "Missions", "Missions", new Vector2(1700, 860), out var missionCard, offset: new Vector2(0, -60));
-        grid.modes = new Button[Seasons.Length];
-        grid.modelocks = new GameObject[Seasons.Length];
-        for (int i = 0; i < Seasons.Length; i++)
+        grid.modes = new Button[Ranks.Length];
+        grid.modelocks = new GameObject[Ranks.Length];
+        for (int i = 0; i < Ranks.Length; i++)
         {
             string info = i == 0 ? "open" : "past " + (i * 10).ToString(CultureInfo.InvariantCulture) + " missions";
-            var b = MenuKit.TallButton(seasonCard, Seasons[i] + "Button", Seasons[i], Icons.Star, new Vector2(-540 + i * 360, -40), new Vector2(320, 300), i == 0 ? Key.Enter : Key.None, info: info);
-            b.OnClick.AddCall(grid, nameof(levelselection.SetMode), Seasons[i]);
+            var b = MenuKit.TallButton(rankCard, Ranks[i] + "Button", Ranks[i], Icons.Star, new Vector2(-540 + i * 360, -40), new Vector2(320, 300), i == 0 ? Key.Enter : Key.None, info: info);
+            b.OnClick.AddCall(grid, nameof(levelselection.SetMode), Ranks[i]);
             Wire(b, grid, nameof(levelselection.modeselected));
             b.OnClick.AddListener(() => missions.SetActive(true));
             Click(b);
@@ -79,8 +81,8 @@ public static partial class OldMainMenuScene
         var source = panel.AddComponent<AudioSource>();
         source.PlayOnAwake = false;
         grid.lvlselection = missions;
-        grid.daynightselection = dayNight;
-        grid.seasonselection = seasons;
+        grid.daynightselection = ready;
+        grid.seasonselection = ranks;
         grid.buttonSound = null; // clicks go through the older sound player, on the volume slider's source
         panel.SetActive(false);
         return (panel, grid);

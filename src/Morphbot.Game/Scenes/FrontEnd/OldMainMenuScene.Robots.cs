@@ -17,7 +17,7 @@ public static partial class OldMainMenuScene
     /// bought on the selection screen ("Doll" and its number, its stand's name) stands free; the others
     /// stand behind dark glass.
     /// </summary>
-    static cammove Showroom()
+    static (cammove Glide, DrawArrow Path) Showroom()
     {
         var row = Node(null, "Showroom", Vector3.Zero);
         var stops = Node(null, "ShowroomStops", Vector3.Zero);
@@ -46,22 +46,46 @@ public static partial class OldMainMenuScene
         var glide = row.AddComponent<cammove>();
         glide.mCam = row;
         glide.trucks = marks;
-        return glide;
+        return (glide, ArrowPath(row.Transform));
+    }
+
+    /// <summary>
+    /// Gold arrows on the plaza between the stands, pointing the way View turns; they ride with the row and
+    /// line up along their path, flat on the floor, whenever View is pressed.
+    /// </summary>
+    static DrawArrow ArrowPath(Transform row)
+    {
+        // the plaza floor, for the arrows to find the ground under them
+        SolidBox(Node(null, "PlazaFloor", Vector3.Zero), new Vector3(22, 0.06f, 22), new Vector3(0, 0.03f, 0));
+        var path = Node(row, "ArrowPath", Vector3.Zero).AddComponent<DrawArrow>();
+        float[] xs = [3.6f, 4.6f, 5.6f, 3.6f + StandGap, 4.6f + StandGap, 5.6f + StandGap];
+        for (int i = 0; i < xs.Length; i++)
+        {
+            var arrow = Node(path.Transform, "Arrow" + i, new Vector3(xs[i], 0.12f, -2.5f), yaw: 90f);
+            Box(arrow.Transform, "Left", new Vector3(-0.22f, 0, -0.07f), new Vector3(0.12f, 0.04f, 0.7f), Palette.Gold, new Vector3(0, 40, 0), unlit: true);
+            Box(arrow.Transform, "Right", new Vector3(0.22f, 0, -0.07f), new Vector3(0.12f, 0.04f, 0.7f), Palette.Gold, new Vector3(0, -40, 0), unlit: true);
+            arrow.AddComponent<DrawnArrow>().m_DrawArrow = path;
+            path.Points.Add(arrow);
+        }
+        // the path runs on past the last arrow, so that the last one faces along it too
+        path.Points.Add(Node(path.Transform, "PathEnd", new Vector3(9f + StandGap, 0.12f, -2.5f)));
+        return path;
     }
 
     /// <summary>
     /// The robot panel ("ModeSelection" for the top bar): the selection bar (View turns to the next stand,
     /// Stats opens the upgrade bar, Next goes on to the missions) and the upgrade bar with the robot's kit.
     /// </summary>
-    static (GameObject Panel, GameObject SelectionBar, GameObject UpgradeBar) RobotPanel(Transform ct, MainMenu menu, cammove showroom)
+    static (GameObject Panel, GameObject SelectionBar, GameObject UpgradeBar) RobotPanel(Transform ct, MainMenu menu, (cammove Glide, DrawArrow Path) showroom)
     {
         var panel = Ui.Stretch(ct, TopBarScript.ModeSelectionName);
         Ui.Label(panel.Transform, "Title", "Your Robot", 0.5f, 1, new Vector2(0, -90), new Vector2(1000, 120), 84, true, color: Palette.Gold);
 
         var selection = Ui.Box(panel.Transform, "SelectionBar", 0.5f, 0, new Vector2(0, 40), new Vector2(1200, 170), Palette.Panel, 36);
-        var view = Ui.Button(selection.Transform, "ViewButton", "View", 0.5f, 0.5f, new Vector2(-390, 0), new Vector2(340, 110), Key.V, Palette.Secondary, Icons.ArrowRight);
+        var view = Ui.Button(selection.Transform, "ViewButton", "View", 0.5f, 0.5f, new Vector2(-390, 0), new Vector2(340, 110), Key.V, Palette.Alt, Icons.ArrowRight);
         Wire(view, menu, nameof(MainMenu.OnView));
-        Wire(view, showroom, nameof(cammove.movingCam));
+        Wire(view, showroom.Glide, nameof(cammove.movingCam));
+        Wire(view, showroom.Path, nameof(DrawArrow.RefreshDirection));
         Wire(Ui.Button(selection.Transform, "UpgradeButton", "Stats", 0.5f, 0.5f, new Vector2(0, 0), new Vector2(340, 110), Key.U, Palette.Button, Icons.Star), menu, nameof(MainMenu.UpgradeButton));
         Wire(Ui.Button(selection.Transform, "NextButton", "Next", 0.5f, 0.5f, new Vector2(390, 0), new Vector2(340, 110), Key.Enter, Palette.Go, Icons.Play), menu, nameof(MainMenu.NextButton));
 
@@ -77,11 +101,15 @@ public static partial class OldMainMenuScene
         for (int i = 0; i < kit.Length; i++)
         {
             var tile = Ui.Box(upgrade.Transform, kit[i].Label, 0.5f, 0.5f, new Vector2(-420 + i * 280, -30), new Vector2(250, 200), Palette.Faint, 20, blocks: false);
-            Ui.Icon(tile.Transform, "Icon", kit[i].Icon, 0.5f, 1, new Vector2(0, -44), 56);
-            Ui.Label(tile.Transform, "Value", kit[i].Value, 0.5f, 0.5f, new Vector2(0, -10), new Vector2(240, 50), 40, true);
+            Ui.Icon(tile.Transform, "Icon", kit[i].Icon, 0.5f, 1, new Vector2(0, -38), 56);
+            Ui.Label(tile.Transform, "Value", kit[i].Value, 0.5f, 0.5f, new Vector2(0, -20), new Vector2(240, 50), 40, true);
             Ui.Label(tile.Transform, "Label", kit[i].Label, 0.5f, 0, new Vector2(0, 28), new Vector2(240, 40), 28);
         }
         upgrade.SetActive(false);
+        // left with Esc while the stats were open, the panel comes back on its selection bar: hiding the
+        // stats as the panel shows brings the selection bar back with them
+        panel.AddComponent<modalhider>().modal = upgrade;
+        upgrade.AddComponent<inversetoggle>().obj = selection;
         panel.SetActive(false);
         return (panel, selection, upgrade);
     }

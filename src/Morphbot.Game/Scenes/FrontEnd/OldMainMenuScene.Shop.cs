@@ -34,7 +34,7 @@ public static partial class OldMainMenuScene
         for (int i = 0; i < stats.Length; i++)
         {
             float y = -380 - i * 80;
-            Ui.Label(card, stats[i] + "Label", stats[i], 0, 1, new Vector2(90, y), new Vector2(240, 60), 36, false, TextAnchor.MiddleLeft);
+            Ui.Label(card, stats[i] + "Label", stats[i], 0, 1, new Vector2(90, y + 14), new Vector2(240, 60), 36, false, TextAnchor.MiddleLeft);
             shop.specs[i] = Ui.Bar(card, stats[i] + "Bar", 0, 1, new Vector2(360, y), new Vector2(540, 30), Palette.Gold, 1f);
         }
         shop.Damage = Array.ConvertAll(rows, r => r.Damage);
@@ -59,10 +59,11 @@ public static partial class OldMainMenuScene
         Click(buy);
         Wire(buy, shop, nameof(gunselection.buygun));
         shop.buybutton = buy.GameObject;
-        Ui.Label(card, "Hint", "The gun on show when you close the shop is the one you take: the dino wears its look.", 0.5f, 0, new Vector2(0, 60), new Vector2(900, 90), 30);
+        Ui.Label(card, "Hint", "Owned guns are picked as soon as they show; the picked gun sets the dino's stance in play.", 0.5f, 0, new Vector2(0, 60), new Vector2(900, 90), 30);
 
-        var noCash = Ui.Box(card, "NoCash", 0.5f, 0, new Vector2(0, 60), new Vector2(700, 90), Palette.Danger, 24, blocks: false);
-        Ui.Label(noCash.Transform, "Text", "Not enough coins!", 0.5f, 0.5f, Vector2.Zero, new Vector2(600, 90), 48, true);
+        // the warning covers the hint line whole while it shows
+        var noCash = Ui.Box(card, "NoCash", 0.5f, 0, new Vector2(0, 60), new Vector2(940, 110), Palette.Danger, 24, blocks: false);
+        Ui.Label(noCash.Transform, "Text", "Not enough coins!", 0.5f, 0.5f, Vector2.Zero, new Vector2(860, 100), 48, true);
         noCash.SetActive(false);
         shop.nocash = noCash;
         panel.AddComponent<modalhider>().modal = noCash;

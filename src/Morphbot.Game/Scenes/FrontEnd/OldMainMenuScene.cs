@@ -9,7 +9,7 @@ namespace Morphbot.Scenes.FrontEnd;
 
 /// <summary>
 /// "OldMainMenu": the older menu flow beside the live menu. The older main menu (<see cref="MainMenu"/>)
-/// leads through a short wait, a showroom of robots and the season and mission grid into play; around it
+/// leads through a short wait, a showroom of robots and the rank and mission grid into play; around it
 /// the gun shop, the volume sliders, the quit confirmation, the star rating, a share panel and the top bar
 /// with the coins and the back button (Esc). "New Menu" goes back to the live main menu.
 /// </summary>
@@ -24,7 +24,7 @@ public static partial class OldMainMenuScene
     {
         MenuModels.City(seed: 5, openZ: 20, openX: 50);
         var camera = Camera("Main Camera", new Vector3(0, 4.6f, -13.5f), new Vector3(0, 2.6f, 0), Palette.Sky, 50);
-        var cammove = Showroom();
+        var showroom = Showroom();
         var ambience = Ambience();
 
         var menuGo = new GameObject("MainMenu");
@@ -47,7 +47,7 @@ public static partial class OldMainMenuScene
         var main = MainPanel(ct, menu, script, share);
         var loadingForAd = WaitCover(ct, "LoadingForAdPanel", "Loading...", "Getting the showroom ready");
         Wait(loadingForAd, ambience);
-        var (robots, selectionBar, upgradeBar) = RobotPanel(ct, menu, cammove);
+        var (robots, selectionBar, upgradeBar) = RobotPanel(ct, menu, showroom);
         var (levels, _) = MissionPanel(ct);
         var loading = WaitCover(ct, "LoadingPanel", "Loading...", "Off to the city");
         var (shop, _) = ShopPanel(ct, main, menu);
@@ -172,19 +172,19 @@ public static partial class OldMainMenuScene
         Wire(shareButton, share, nameof(NativeShareScrript.shareImage));
         Click(shareButton);
 
-        var more = Ui.Button(main.Transform, "MoreGamesButton", "More Games", 0, 0, new Vector2(120, 50), new Vector2(330, 80), Key.None, Palette.Secondary, Icons.Play);
+        var more = Ui.Button(main.Transform, "MoreGamesButton", "More Games", 0, 0, new Vector2(120, 50), new Vector2(330, 80), Key.None, Palette.Alt, Icons.Play);
         Wire(more, script, nameof(MainMenuScript.MoreGamesButton));
         Click(more);
-        var privacy = Ui.Button(main.Transform, "PrivacyButton", "Privacy Policy", 0, 0, new Vector2(470, 50), new Vector2(340, 80), Key.None, Palette.Secondary);
+        var privacy = Ui.Button(main.Transform, "PrivacyButton", "Privacy Policy", 0, 0, new Vector2(470, 50), new Vector2(340, 80), Key.None, Palette.Alt);
         Wire(privacy, script, nameof(MainMenuScript.PrivacyPolicyButton));
         Click(privacy);
-        var newMenu = Ui.Button(main.Transform, "NewMenuButton", "New Menu", 0, 0, new Vector2(830, 50), new Vector2(320, 80), Key.H, Palette.Orange, Icons.Home);
+        var newMenu = Ui.Button(main.Transform, "NewMenuButton", "New Menu", 0, 0, new Vector2(830, 50), new Vector2(320, 80), Key.H, Palette.Ability, Icons.Home);
         Click(newMenu);
         newMenu.OnClick.AddListener(() => Engine.Scenes.Load(SceneNames.MainMenu));
 
         // tips that come one after another while the menu is first open, then go
         var tips = Ui.Rect(main.Transform, "Tips", 1, 0, new Vector2(-60, 50), new Vector2(680, 80));
-        string[] lines = ["Tip: guns are bought in the Gun Shop", "Tip: the dino takes on the look of your gun", "Tip: Esc goes back a step"];
+        string[] lines = ["Tip: guns are bought in the Gun Shop", "Tip: your gun sets the dino's stance in play", "Tip: Esc goes back a step"];
         for (int i = 0; i < lines.Length; i++)
         {
             var tip = Ui.Box(tips.Transform, "Tip" + i, 0.5f, 0.5f, Vector2.Zero, new Vector2(680, 80), Palette.Shade, 24, blocks: false);
@@ -214,11 +214,11 @@ public static partial class OldMainMenuScene
 
     static GameObject SettingsPanel(Transform ct, GameObject main, AudioSource clickSource)
     {
-        var panel = Ui.Panel(ct, "SettingsPanel", "Volume", new Vector2(1200, 620), out var card);
+        var panel = Ui.Panel(ct, "SettingsPanel", "Volume", new Vector2(1200, 520), out var card);
         Solid(card);
         var volumes = panel.AddComponent<settingscript_XYZ>();
-        volumes.Musicslider = VolumeSlider(card, "MusicSlider", "Music", new Vector2(0, 110));
-        volumes.Soundslider = VolumeSlider(card, "SoundSlider", "Sound", new Vector2(0, -60));
+        volumes.Musicslider = VolumeSlider(card, "MusicSlider", "Music", new Vector2(0, 60));
+        volumes.Soundslider = VolumeSlider(card, "SoundSlider", "Sound", new Vector2(0, -110));
         volumes.Musicslider.OnValueChanged.AddCall(volumes, nameof(settingscript_XYZ.MusicSelector));
         volumes.Soundslider.OnValueChanged.AddCall(volumes, nameof(settingscript_XYZ.volumeSelector));
         volumes.Sound = clickSource;
@@ -230,7 +230,7 @@ public static partial class OldMainMenuScene
         return panel;
     }
 
-    /// <summary>A draggable volume slider with its label, and a speaker and a meter that fill with it.</summary>
+    /// <summary>A draggable volume slider with its label, a speaker, and a pair of level meters that fill with it.</summary>
     static Slider VolumeSlider(Transform card, string name, string label, Vector2 pos)
     {
         Ui.Label(card, name + "Label", label, 0.5f, 0.5f, pos + new Vector2(-400, 0), new Vector2(220, 70), 44, true, TextAnchor.MiddleLeft);
@@ -241,16 +241,22 @@ public static partial class OldMainMenuScene
         Ui.Picture(handle, Sprites.Circle, Color.White, blocks: false);
         slider.HandleRect = handle.GetComponent<RectTransform>();
 
-        var speaker = Ui.Icon(card, name + "Speaker", Icons.Sound, 0.5f, 0.5f, pos + new Vector2(420, 0), 70, Palette.Gold);
-        speaker.Type = ImageType.Filled;
-        speaker.FillMethod = FillMethod.Vertical;
-        var meter = Ui.Picture(Ui.Rect(card, name + "Meter", 0.5f, 0.5f, pos + new Vector2(500, 0), new Vector2(26, 80)), Sprites.Rounded, Palette.Go, 8, blocks: false);
-        meter.Type = ImageType.Filled;
-        meter.FillMethod = FillMethod.Vertical;
+        Ui.Icon(card, name + "Speaker", Icons.Sound, 0.5f, 0.5f, pos + new Vector2(420, 0), 70, Palette.Gold);
         var mirror = slider.GameObject.AddComponent<newmove>();
-        mirror.new1 = speaker;
-        mirror.new2 = meter;
+        mirror.new1 = Meter(card, name + "MeterLeft", pos + new Vector2(486, 0));
+        mirror.new2 = Meter(card, name + "MeterRight", pos + new Vector2(520, 0));
         return slider;
+    }
+
+    /// <summary>A level meter: a faint well and a bar that fills from the bottom.</summary>
+    static Image Meter(Transform card, string name, Vector2 pos)
+    {
+        var well = Ui.Rect(card, name, 0.5f, 0.5f, pos, new Vector2(24, 80));
+        Ui.Picture(well, Sprites.Rounded, Palette.Faint, 8, blocks: false);
+        var bar = Ui.Picture(Ui.Rect(well.Transform, "Level", 0.5f, 0.5f, Vector2.Zero, new Vector2(24, 80)), Sprites.Rounded, Palette.Go, 8, blocks: false);
+        bar.Type = ImageType.Filled;
+        bar.FillMethod = FillMethod.Vertical;
+        return bar;
     }
 
     /// <summary>A close button at a card's top right, back to the main panel (Esc shows where the top bar closes the panel too).</summary>
@@ -275,7 +281,7 @@ public static partial class OldMainMenuScene
         spin.z = true;
         spin.speed = -240f;
         var ready = Ui.Rect(card, "Ready", 0.5f, 0.5f, new Vector2(0, -40), new Vector2(1000, 360));
-        Ui.Label(ready.Transform, "Text", "Sent to the device's share sheet:", 0.5f, 0.5f, new Vector2(0, 120), new Vector2(1000, 70), 40);
+        Ui.Label(ready.Transform, "Text", "Share request sent with this text:", 0.5f, 0.5f, new Vector2(0, 120), new Vector2(1000, 70), 40);
         Ui.Label(ready.Transform, "Message", message, 0.5f, 0.5f, new Vector2(0, 40), new Vector2(1000, 90), 32, color: Palette.Gold);
         var ok = Ui.Button(ready.Transform, "OkButton", "OK", 0.5f, 0.5f, new Vector2(0, -70), new Vector2(300, 110), Key.Enter, Palette.Go, Icons.Check);
         Click(ok);
@@ -298,6 +304,8 @@ public static partial class OldMainMenuScene
         Ui.Picture(panel, Sprites.Panel, Palette.Dim);
         var frame = Ui.Rect(panel.Transform, "Frame", 0.5f, 0.5f, Vector2.Zero, new Vector2(1100, 560));
         var box = Ui.Box(frame.Transform, "Box", 0.5f, 0.5f, Vector2.Zero, new Vector2(1100, 560), Palette.PanelSolid, 32);
+        // a second layer: the quit confirmation under the rating does not show through
+        Ui.Picture(Ui.Stretch(box.Transform, "Backing"), Sprites.Rounded, Palette.PanelSolid, 32, blocks: false);
         Ui.Label(box.Transform, "Title", "Enjoying MORPHBOT?", 0.5f, 1, new Vector2(0, -60), new Vector2(1000, 100), 64, true, color: Palette.Gold);
         Ui.Label(box.Transform, "Line", "Tap the stars to rate the game", 0.5f, 1, new Vector2(0, -140), new Vector2(1000, 60), 36);
         var rate = panel.AddComponent<feedback>();
@@ -338,10 +346,10 @@ public static partial class OldMainMenuScene
         var top = bar.AddComponent<TopBarScript>();
         top.coinsText = MenuKit.CoinBadge(bar.Transform, "CoinBadge", 1, 1, new Vector2(-40, -40));
         string esc = KeyLabels.Of(Key.Escape);
-        var quit = Ui.Button(bar.Transform, "ExitButton", "Quit", 1, 1, new Vector2(-400, -40), new Vector2(220, 86), Key.None, Palette.Secondary, Icons.Close, keyLabel: esc);
+        var quit = Ui.Button(bar.Transform, "ExitButton", "Quit", 1, 1, new Vector2(-400, -40), new Vector2(220, 86), Key.None, Palette.Alt, Icons.Close, keyLabel: esc);
         Wire(quit, script, nameof(MainMenuScript.QuitButton));
         Click(quit);
-        var back = Ui.Button(bar.Transform, "BackButton", "Back", 0, 1, new Vector2(40, -40), new Vector2(240, 86), Key.None, Palette.Secondary, Icons.ArrowLeft, keyLabel: esc);
+        var back = Ui.Button(bar.Transform, "BackButton", "Back", 0, 1, new Vector2(40, -40), new Vector2(240, 86), Key.None, Palette.Alt, Icons.ArrowLeft, keyLabel: esc);
         Wire(back, menu, nameof(MainMenu.BackButton));
         back.GameObject.SetActive(false);
 

@@ -193,6 +193,7 @@ sealed class Hud
             var key = b.Transform.Find("Key")!.GameObject.GetComponent<Text>()!;
             key.GameObject.GetComponent<RectTransform>()!.Anchor(1f, 1f, new Vector2(-8f, -4f), new Vector2(40f, 26f));
             key.Alignment = TextAnchor.UpperRight;
+            b.Transform.Find("KeyChip")!.GetComponent<RectTransform>()!.Anchor(1f, 1f, new Vector2(-4f, -3f), new Vector2(Ui.KeyChipWidth(key.Value, 110f), 30f));
             b.OnClick.AddCall(gm, Into[k]);
         }
         h.TransformButtons = [row];
@@ -292,6 +293,14 @@ sealed class Hud
         start.OnClick.AddCall(general, nameof(General.StartMission));
         h.Details = h.ObjectivePanel.AddComponent<MissionDetailsScript>();
 
+        h.OpenWorldObjectivePanel = Panel(c, "OpenWorldObjectivePanel", "OBJECTIVE", new Vector2(1000f, 420f), out var wb, titleSize: 64, active: true);
+        h.OpenWorldObjectiveText = Label(wb, "Text", "", 0.5f, 0.5f, new Vector2(0f, 20f), new Vector2(920f, 200f), 36);
+        // OK closes it behind a short fade; in free roam the spawner comes in after it. A mission runs on
+        // while it is up, so it lies under every panel that comes later (pause, results, the speed camera).
+        Button(wb, "Ok", "OK", 0.5f, 0f, new Vector2(0f, 30f), new Vector2(260f, 90f), Key.Enter, Palette.Go, Icons.Check)
+            .OnClick.AddCall(general, nameof(General.OpenWorldLevelObjectiveButton));
+        h.OpenWorldObjectivePanel.SetActive(false);
+
         h.NextMissionPanel = Panel(c, "NextMissionPanel", "NEXT OBJECTIVE", new Vector2(900f, 420f), out var nb, titleSize: 64, active: true);
         h.NextObjectiveText = Label(nb, "Text", "", 0.5f, 0.5f, new Vector2(0f, 20f), new Vector2(820f, 180f), 36);
         var ok = Button(nb, "Ok", "OK", 0.5f, 0f, new Vector2(0f, 30f), new Vector2(260f, 90f), Key.Enter, Palette.Go, Icons.Check);
@@ -358,12 +367,6 @@ sealed class Hud
         Button(sb, "Continue", "CONTINUE", 0.5f, 0f, new Vector2(0f, 40f), new Vector2(360f, 96f), Key.Enter, Palette.Go, Icons.Play)
             .OnClick.AddCall(general, nameof(General.ContinueSpeedCamButton));
         h.SpeedCamPanel.SetActive(false);
-        h.OpenWorldObjectivePanel = Panel(c, "OpenWorldObjectivePanel", "OBJECTIVE", new Vector2(1000f, 420f), out var wb, titleSize: 64, active: true);
-        h.OpenWorldObjectiveText = Label(wb, "Text", "", 0.5f, 0.5f, new Vector2(0f, 20f), new Vector2(920f, 200f), 36);
-        // OK closes it behind a short fade; in free roam the spawner comes in after it
-        Button(wb, "Ok", "OK", 0.5f, 0f, new Vector2(0f, 30f), new Vector2(260f, 90f), Key.Enter, Palette.Go, Icons.Check)
-            .OnClick.AddCall(general, nameof(General.OpenWorldLevelObjectiveButton));
-        h.OpenWorldObjectivePanel.SetActive(false);
 
         h.LoadingPanel = Cover(c, "Loading", Palette.Blackout);
         Label(h.LoadingPanel.Transform, "Title", "LOADING...", 0.5f, 0.5f, new Vector2(0f, 90f), new Vector2(800f, 100f), 64, bold: true);

@@ -109,7 +109,7 @@ sealed class Templates
         return go;
     }
 
-    static GameObject Shot(Transform h, string name, int layer, Color color, float speed, int lifetime, int damage, GameObject spark)
+    internal static GameObject Shot(Transform h, string name, int layer, Color color, float speed, int lifetime, int damage, GameObject spark)
     {
         var go = new GameObject(name, h) { Tag = Tags.Particle, Layer = layer };
         Part(go.Transform, "Tracer", PrimitiveShape.Capsule, Vector3.Zero, new Vector3(0.14f, 0.35f, 0.14f), color, new Vector3(90f, 0f, 0f), unlit: true);

@@ -20,17 +20,21 @@ public static class Palette
     public static readonly Color Shade = new(0f, 0f, 0f, 0.55f);
     /// <summary>Screens that hide what is behind them (loading, no connection).</summary>
     public static readonly Color Blackout = new(0.04f, 0.05f, 0.08f, 0.96f);
-    public static readonly Color Button = Color.FromHex(0x2F80ED);
-    /// <summary>Translucent buttons that sit back: back, close, links.</summary>
-    public static readonly Color Secondary = new(1f, 1f, 1f, 0.16f);
-    public static readonly Color Go = Color.FromHex(0x27AE60);
-    public static readonly Color Danger = Color.FromHex(0xD6452F);
+    /// <summary>Button fills: each dark enough for a white label (at least 4.5:1).</summary>
+    public static readonly Color Button = Color.FromHex(0x2563C9);
+    /// <summary>
+    /// Buttons that sit back: back, close, links. Dark and mostly opaque, so that their white labels read
+    /// over a bright street as well as over a panel.
+    /// </summary>
+    public static readonly Color Secondary = new(0.2f, 0.24f, 0.32f, 0.86f);
+    public static readonly Color Go = Color.FromHex(0x1E8549);
+    public static readonly Color Danger = Color.FromHex(0xC0392B);
     public static readonly Color Alt = Color.FromHex(0x5A6170);
     public static readonly Color Ability = Color.FromHex(0x6A4FD6);
     /// <summary>The form change buttons.</summary>
-    public static readonly Color Change = Color.FromHex(0x1F8A8A);
-    public static readonly Color Orange = Color.FromHex(0xF2994A);
-    public static readonly Color OpenWorldMode = Color.FromHex(0x2D9CDB);
+    public static readonly Color Change = Color.FromHex(0x17777A);
+    public static readonly Color Orange = Color.FromHex(0xC2410C);
+    public static readonly Color OpenWorldMode = Color.FromHex(0x1A73B0);
     /// <summary>Titles, coins, fills and highlights.</summary>
     public static readonly Color Gold = Color.FromHex(0xF2C94C);
     public static readonly Color Text = Color.White;
@@ -175,4 +179,21 @@ public static class Palette
         Color.FromHex(0xE6E8EB), Color.FromHex(0x3A6EA5), Color.FromHex(0x2E2E33), Color.FromHex(0x9C2F2F),
         Color.FromHex(0x5C8D4E), Color.FromHex(0xD9B44A), Color.FromHex(0x7A5C99), Color.FromHex(0x8A8F98),
     ];
+
+    /// <summary>The contrast ratio of two opaque colours as the eye reads it on screen (1 to 21; text wants 4.5, titles 3).</summary>
+    public static float Contrast(Color a, Color b)
+    {
+        float la = Luminance(a), lb = Luminance(b);
+        return (MathF.Max(la, lb) + 0.05f) / (MathF.Min(la, lb) + 0.05f);
+    }
+
+    /// <summary>A translucent colour laid over an opaque one.</summary>
+    public static Color Over(Color top, Color under) => new(
+        top.R * top.A + under.R * (1f - top.A), top.G * top.A + under.G * (1f - top.A), top.B * top.A + under.B * (1f - top.A));
+
+    static float Luminance(Color c)
+    {
+        static float Linear(float v) => v <= 0.03928f ? v / 12.92f : MathF.Pow((v + 0.055f) / 1.055f, 2.4f);
+        return 0.2126f * Linear(c.R) + 0.7152f * Linear(c.G) + 0.0722f * Linear(c.B);
+    }
 }

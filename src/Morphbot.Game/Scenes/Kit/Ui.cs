@@ -119,9 +119,16 @@ public static class Ui
         }
         string keyText = keyLabel ?? KeyLabels.Of(key);
         if (keyText.Length > 0)
-            Label(go.Transform, "Key", keyText, 1f, 0f, new Vector2(-10f, 6f), new Vector2(size.X - 20f, 26f), 20, align: TextAnchor.LowerRight, color: Palette.Hint);
+        {
+            // the key on a dark chip ("KeyChip", drawn first): light type straight on a coloured face is too faint to read
+            Box(go.Transform, "KeyChip", 1f, 0f, new Vector2(-5f, 4f), new Vector2(KeyChipWidth(keyText, size.X), 30f), Palette.Shade, 8f, blocks: false);
+            Label(go.Transform, "Key", keyText, 1f, 0f, new Vector2(-10f, 6f), new Vector2(size.X - 20f, 26f), 22, align: TextAnchor.LowerRight);
+        }
         return b;
     }
+
+    /// <summary>The width of the chip under a key hint of <paramref name="text"/> (about what the type takes, and never wider than the button).</summary>
+    public static float KeyChipWidth(string text, float buttonWidth) => MathF.Min(buttonWidth - 10f, text.Length * 13f + 12f);
 
     /// <summary>
     /// A panel: a rounded card ("Card") with a title in a large bold font, centred (or moved by

@@ -27,13 +27,17 @@ static class OpenWorldHud
         g.fadeLevelSprite.SetActive(false);
     }
 
-    /// <summary>What a station offers while the player stands in it: the mission's name and reward, and START.</summary>
+    /// <summary>
+    /// What a station offers while the player stands in it: the mission's name and reward, and START. It
+    /// stands under the pause button, clear of the vehicle's controls along the bottom and the map (which
+    /// the station hides).
+    /// </summary>
     static void Briefing(Transform c, General g)
     {
-        var card = Box(c, "StationBriefing", 0.5f, 0f, new Vector2(0f, 40f), new Vector2(980f, 300f), Palette.Panel, 32f);
+        var card = Box(c, "StationBriefing", 0.5f, 1f, new Vector2(0f, -160f), new Vector2(900f, 300f), Palette.Panel, 32f);
         var t = card.Transform;
-        Label(t, "Caption", "MISSION", 0.5f, 1f, new Vector2(0f, -34f), new Vector2(900f, 40f), 30, bold: true, color: Palette.Hint);
-        g.levelName = Label(t, "Name", "", 0.5f, 1f, new Vector2(0f, -94f), new Vector2(920f, 80f), 60, bold: true, color: Palette.Gold);
+        Label(t, "Caption", "MISSION", 0.5f, 1f, new Vector2(0f, -34f), new Vector2(820f, 40f), 30, bold: true, color: Palette.Hint);
+        g.levelName = Label(t, "Name", "", 0.5f, 1f, new Vector2(0f, -94f), new Vector2(840f, 80f), 60, bold: true, color: Palette.Gold);
         Label(t, "RewardCaption", "REWARD", 0f, 0f, new Vector2(40f, 60f), new Vector2(200f, 50f), 30, align: TextAnchor.MiddleLeft, color: Palette.Hint);
         Icon(t, "Coin", Icons.Coin, 0f, 0f, new Vector2(190f, 57f), 56f);
         g.levelReward = Label(t, "Reward", "0", 0f, 0f, new Vector2(256f, 60f), new Vector2(220f, 56f), 44, bold: true, align: TextAnchor.MiddleLeft);

@@ -21,4 +21,6 @@ sealed class OpenWorldParts
     public SpawningManager Spawner = null!;
     /// <summary>Shown while the robot is the current form: the vehicle offers placed in the city.</summary>
     public GameObject PickUpCars = null!;
+    /// <summary>The forms' looks, which the skin pickups show.</summary>
+    public Missions.SkinChangerScript Skins = null!;
 }

@@ -38,6 +38,7 @@ static class OpenWorldScene
         StationsBuilder.Build(world, p);
         TrafficBuilder.Build(world, p);
         SpawnerBuilder.Build(p);
+        CityPickups.Build(world, p);
     }
 
     /// <summary>

@@ -29,7 +29,7 @@ static class StationTable
             P(-42.5f, 0f), 0f, [P(-45f, 0f), P(-45f, 85f), P(45f, 85f), P(45f, -25f), P(-10f, -25f)]),
         new(2, LevelType.Checkpoints, "SOUTHSIDE LOOP", 800, 75f, 0f,
             "Race the southside loop: pass each checkpoint in turn and reach the finish in time.",
-            P(100f, -142.5f), -90f, [P(100f, -145f), P(-45f, -145f), P(-45f, -25f), P(-165f, -25f), P(-165f, -145f), P(-110f, -145f)]),
+            P(100f, -142.5f), -90f, [P(100f, -145f), P(-45f, -145f), P(-45f, -25f), P(-165f, -25f), P(-165f, -145f), P(-75f, -145f)]),
         new(3, LevelType.Checkpoints, "UPTOWN RUN", 900, 80f, 0f,
             "Take the uptown streets checkpoint by checkpoint and cross the finish before time is up.",
             P(-100f, 202.5f), 90f, [P(-100f, 205f), P(45f, 205f), P(45f, 85f), P(165f, 85f), P(165f, 205f), P(115f, 205f)]),

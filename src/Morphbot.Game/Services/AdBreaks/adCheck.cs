@@ -20,6 +20,8 @@ public class adCheck : Behaviour
     public bool isAd;
     public bool work;
 
+    [NonSerialized] readonly YieldInstruction notice = Wait.Seconds(NoticeSeconds);
+
     // "GamePlayAdTime" counts only above 0 (its default 0 would mean a break on every frame), and with no
     // switch object it reads as 0: in both cases the offline interval is used.
     static float Interval(float fallback)
@@ -63,7 +65,7 @@ public class adCheck : Behaviour
         }
         yield return null;
         if (panel) panel!.SetActive(true);
-        yield return Wait.Seconds(NoticeSeconds);
+        yield return notice;
         if (Device.IsOnline && mediation) mediation!.ShowInterstitial();
         Reset();
     }

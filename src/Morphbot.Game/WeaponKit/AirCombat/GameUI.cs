@@ -74,6 +74,12 @@ public class GameUI : Behaviour
         Time.Scale = 0f;
     }
 
+    /// <summary>The HUD's pause button: the pause panel, as Esc brings it.</summary>
+    public void Pause()
+    {
+        if (Mode == 0 && !Finished) Mode = 2;
+    }
+
     public void Resume()
     {
         Mode = 0;

@@ -37,6 +37,9 @@ public class ModernIndicator : Indicator
             shownSpeed = speed;
             speedText = "SPEED " + speed.ToString(CultureInfo.InvariantCulture);
         }
-        gui.Label(new GuiRect(w * 0.5f + 160f, h * 0.5f - 15f, 200f, 30f), speedText);
+        // on a dark box: the read-out stays legible over a bright sky or ground
+        var at = new GuiRect(w * 0.5f + 160f, h * 0.5f - 15f, 150f, 30f);
+        gui.Box(at);
+        gui.Label(at with { X = at.X + 10f }, speedText);
     }
 }

@@ -81,6 +81,30 @@ public class QuestTests
     }
 
     [Fact]
+    public void EachRowAnswersToItsOwnNumberKey()
+    {
+        using var rig = OpenQuests();
+        rig.Bonus.CloseNotification(); // the first start's bonus panel stands over the list
+        for (int i = 0; i < 10; i++) rig.Quests.OnAchieveQuestGoal(Goal.DESTROY_ENEMY);
+        rig.QuestList._LoadItemsList();
+        rig.Game.Step();
+        Assert.Equal(["1", "2", "3", "4"], Enumerable.Range(0, 4).Select(i => Row(rig, i).GoButton!.Transform.Find("Key")!.GetComponent<Text>()!.Value));
+
+        rig.Game.Input.Tap(Key.Alpha3);
+        rig.Game.Step();
+        Assert.Equal(1000, rig.Earned);
+        Assert.True(rig.Quests.IsQuestClaimed(2));
+
+        rig.Game.Advance(3.4f); // the popup covers the rows until it has gone
+        rig.Game.Input.Tap(Key.Alpha4); // not finished: its Go leads off to play, nothing is paid
+        rig.Game.Step();
+        Assert.Equal(1000, rig.Earned);
+        Assert.False(rig.Quests.IsQuestClaimed(3));
+        Assert.False(rig.QuestList.GameObject.ActiveSelf);
+        Assert.True(rig.Game.Logged("DESTROY_ENEMY"));
+    }
+
+    [Fact]
     public void UnfinishedQuestsAndRewardsOtherThanCoinsPayNothing()
     {
         using var rig = OpenQuests();
@@ -108,7 +132,7 @@ public class QuestTests
         Assert.All(first, r => Assert.True(r!.GameObject.ActiveSelf));
 
         rig.Game.Advance(0.2f); // the height refit
-        Assert.Equal(4 * 140 + 3 * 18, list.GetComponent<RectTransform>()!.SizeDelta.Y);
+        Assert.Equal(4 * 124 + 3 * 14, list.GetComponent<RectTransform>()!.SizeDelta.Y);
     }
 
     [Fact]

@@ -1,5 +1,6 @@
 using System.Numerics;
 using Morphbot.Engine;
+using Morphbot.Missions;
 using Morphbot.WeaponKit.AirCombat;
 
 namespace Morphbot.Game.Tests.WeaponKit.AirCombat;
@@ -71,5 +72,44 @@ public class FlightTests : GameFixture
             Game.Step();
             Assert.True(flight.Transform.Position.Y >= -1e-3f, $"at {flight.Transform.Position.Y} after {i + 1} frames");
         }
+    }
+
+    [Fact]
+    public void ThePlanesDeliverySpotHoldsThePlaneAndSwitchesItsFlightOff()
+    {
+        Game.Build(() =>
+        {
+            var spot = new GameObject("PlaneSpot");
+            spot.Transform.Position = new Vector3(0, 0, 40);
+            var box = spot.AddComponent<BoxCollider>();
+            box.Size = new Vector3(20, 10, 20);
+            box.IsTrigger = true;
+            var bar = new GameObject("WaitBar");
+            bar.AddComponent<Image>();
+            bar.SetActive(false);
+            var pad = spot.AddComponent<levelplane>();
+            pad.waitbar = bar;
+            pad.parkingmesh = new GameObject("Marking");
+            pad.dummyvehicle = new GameObject("ParkedPlane");
+            pad.dummycam = new GameObject("ShotCamera");
+        });
+        Game.Build(() =>
+        {
+            var go = new GameObject("Plane") { Tag = "Player" };
+            go.Transform.Position = new Vector3(0, 0, 0);
+            body = go.AddComponent<Rigidbody>();
+            body.UseGravity = false;
+            go.AddComponent<BoxCollider>().Size = new Vector3(8, 1.6f, 7);
+            flight = go.AddComponent<FlightSystem>();
+            flight.Speed = 10f;
+            flight.MoveSpeed = 10f;
+            Obj.FindObjectOfType<levelplane>()!.mainvehicle = go;
+        });
+        Assert.True(Game.StepUntil(() => !flight.Enabled, 5f), "the spot stops the flight model");
+        Assert.True(body.IsKinematic);
+        var parked = flight.Transform.Position;
+        Game.Advance(1f);
+        Assert.Equal(parked, flight.Transform.Position);
+        Assert.InRange(parked.Z, 25f, 55f);
     }
 }

@@ -22,7 +22,9 @@ static class LoginBonusBuilder
         bonus.thisPanel = panel;
         RewardPopup.Solid(card);
         // no animated label of its own: the menu's coin badge shows over every panel and is refreshed by the claim
-        MenuKit.Back(card, "Close", Icons.Close).OnClick.AddCall(bonus, nameof(GUI_DailyBonus_Script.CloseNotification));
+        var close = MenuKit.Back(card, "Close", Icons.Close);
+        close.OnClick.AddCall(bonus, nameof(GUI_DailyBonus_Script.CloseNotification));
+        close.OnClick.AddListener(SoundManager1.Click);
 
         var days = Ui.Stretch(card, "Days");
         bonus.rewardsPanel = days;
@@ -40,8 +42,9 @@ static class LoginBonusBuilder
         var notice = Ui.Stretch(card, "RewardNotification");
         Ui.Label(notice.Transform, "Done", "Bonus collected!", 0.5f, 0.5f, new Vector2(0, 90), new Vector2(1400, 110), 80, true, color: Palette.Gold);
         Ui.Label(notice.Transform, "Next", "Come back tomorrow for the next day of the streak.", 0.5f, 0.5f, new Vector2(0, -20), new Vector2(1400, 60), 40);
-        Ui.Button(notice.Transform, "OkButton", "OK", 0.5f, 0, new Vector2(0, 40), new Vector2(360, 110), Key.Enter, Palette.Go, Icons.Check)
-            .OnClick.AddCall(bonus, nameof(GUI_DailyBonus_Script.CloseNotification));
+        var ok = Ui.Button(notice.Transform, "OkButton", "OK", 0.5f, 0, new Vector2(0, 40), new Vector2(360, 110), Key.Enter, Palette.Go, Icons.Check);
+        ok.OnClick.AddCall(bonus, nameof(GUI_DailyBonus_Script.CloseNotification));
+        ok.OnClick.AddListener(SoundManager1.Click);
         notice.SetActive(false);
         bonus.rewardNotification = notice;
 

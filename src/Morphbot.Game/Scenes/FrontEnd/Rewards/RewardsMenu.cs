@@ -55,6 +55,6 @@ public static class RewardsMenu
         var label = button.Transform.Find("Label")!.GetComponent<RectTransform>()!;
         label.AnchoredPosition += new Vector2(0, 20);
         label.SizeDelta = new Vector2(label.SizeDelta.X, 60);
-        return Ui.Label(button.Transform, "RewardTimer", "", 0.5f, 0.5f, new Vector2(label.AnchoredPosition.X, -28), new Vector2(label.SizeDelta.X, 40), 30, true, color: Palette.Gold);
+        return Ui.Label(button.Transform, "RewardTimer", "", 0.5f, 0.5f, new Vector2(label.AnchoredPosition.X, -28), new Vector2(label.SizeDelta.X, 40), 30, true);
     }
 }

@@ -3,7 +3,9 @@ using System.Numerics;
 using Morphbot.Behaviours;
 using Morphbot.Engine;
 using Morphbot.FrontEnd;
+using Morphbot.Scenes.Ads;
 using Morphbot.Scenes.Kit;
+using Morphbot.Services;
 using Zelmora;
 
 namespace Morphbot.Scenes.FrontEnd;
@@ -16,14 +18,15 @@ namespace Morphbot.Scenes.FrontEnd;
 static class WheelBuilder
 {
     const float Radius = 300, LabelRadius = 190, PegRadius = 286;
-    static readonly Color[] SegmentColors = [Color.FromHex(0xEB5757), Color.FromHex(0x2F80ED), Color.FromHex(0x27AE60), Color.FromHex(0x9B51E0)];
+    /// <summary>Dark enough for the white counts on them.</summary>
+    static readonly Color[] SegmentColors = [Color.FromHex(0xC0392B), Color.FromHex(0x2563C9), Color.FromHex(0x1B7A43), Color.FromHex(0x8E44AD)];
 
     /// <summary>A wheel's ease: fast at first, slowing to a stop (1 − (1 − t)³).</summary>
     public static AnimationCurve SpinCurve() => new(new Keyframe(0, 0, 0, 3), new Keyframe(1, 1, 0, 0));
 
     public static SpinWheelController Build(Transform canvas)
     {
-        var window = Ui.Panel(canvas, "SpinWheelWindow", "Spin Wheel", new Vector2(1500, 920), out var card, active: true);
+        var window = Ui.Panel(canvas, "SpinWheelWindow", "Spin Wheel", new Vector2(1500, 820), out var card, active: true);
         var wheel = window.AddComponent<SpinWheelController>();
         RewardPopup.Solid(card);
         wheel.rewards = RewardTables.WheelSegments();
@@ -75,9 +78,8 @@ static class WheelBuilder
 
         Ui.Label(card, "Hint", "Watch a video for a spin; the wheel pays the segment under the needle.", 1, 0.5f, new Vector2(-60, 170), new Vector2(560, 160), 34, color: Palette.Hint).Alignment = TextAnchor.MiddleCenter;
         var spin = Ui.Button(card, "SpinButton", "Spin", 0.5f, 0.5f, new Vector2(390, -60), new Vector2(440, 150), Key.None, Palette.Ability, Icons.Play);
-        var request = spin.GameObject.AddComponent<RewardRequest>();
-        request.reward = 1;
-        spin.OnClick.AddCall(request, nameof(RewardRequest.Request));
+        AdsScene.Grant(spin, RewardedLoadingAds.SpinWheel);
+        AdsScene.Badge(spin.Transform);
         spin.OnClick.AddListener(SoundManager1.Click);
         wheel.SpinButton = spin;
 

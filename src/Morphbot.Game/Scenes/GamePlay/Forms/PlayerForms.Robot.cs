@@ -90,6 +90,7 @@ sealed partial class PlayerForms
         rig.Aim = aim.Transform;
         rig.Controller = controller;
         rig.AimMask = Layers.AimMask;
+        rig.Crosshair = Sprite.Named(Icons.Crosshair);
         Aim = rig;
     }
 

@@ -1,0 +1,62 @@
+using System.Numerics;
+using Morphbot.Core;
+using Morphbot.Engine;
+using Morphbot.Missions;
+
+namespace Morphbot.Game.Tests.Missions;
+
+/// <summary>The forms' looks, the skin pickups, the vehicle offers and the vans on the real open world.</summary>
+public class CityLooksTests : OpenWorldTestBase
+{
+    SkinChangerScript Changer => Obj.FindObjectOfType<SkinChangerScript>()!;
+    static PickUpScript Pickup(PickUpScript.ObjectType kind) =>
+        Obj.FindObjectsOfType<PickUpScript>().Single(p => p.thisObject == kind);
+
+    [Fact]
+    public void AFreshInstallWearsLookOneAndACarPickupUnlocksTheNextLookAtOnceAndForGood()
+    {
+        LoadOpenWorld();
+        foreach (var kind in Keys.SkinKinds) Assert.Equal(1, Prefs.GetInt(Keys.Skin(kind, 1)));
+        var car = Changer.carRenderer[0];
+        Assert.Same(Changer.carSkinOne, car.sharedMaterial);
+        Assert.Same(Changer.robotSkinOne, Changer.robotRenderer!.sharedMaterial);
+        // every look of a kind is a look of its own
+        Assert.Equal(4, new[] { Changer.carSkinOne, Changer.carSkinTwo, Changer.carSkinThree, Changer.carSkinFour }.Select(m => m!.body).Distinct().Count());
+
+        var pickup = Pickup(PickUpScript.ObjectType.CarSkin);
+        Assert.Equal(22, pickup.skinSerial);
+        Gm.currentPlayer!.Transform.Position = pickup.Transform.Position;
+        Game.Step(4);
+        Assert.Equal(1, Prefs.GetInt(Keys.Skin("Car", 2)));
+        Assert.Same(Changer.carSkinTwo, car.sharedMaterial);
+        Assert.Equal(Changer.carSkinTwo!.body, car.bodyParts[0].Color);
+        Assert.False(pickup.GameObject.ActiveSelf);
+
+        Game.Load(SceneNames.GamePlay);
+        Game.Step(2);
+        Assert.Same(Changer.carSkinTwo, Changer.carRenderer[0].sharedMaterial);
+        Assert.Equal(23, Pickup(PickUpScript.ObjectType.CarSkin).skinSerial);
+        Assert.False(LoggedError);
+    }
+
+    [Fact]
+    public void AVehicleOfferOpensItsPanelsWhileTheRobotStandsOnItAndTheVansDriveTheirLoops()
+    {
+        LoadOpenWorld();
+        var offer = Obj.FindObjectsOfType<VehilcePlacedInCityScript>().Single(o => o.vehicleType == VehilcePlacedInCityScript.VehicleType.SportsCar);
+        var robot = Gm.currentPlayer!;
+        var home = robot.Transform.Position;
+        robot.Transform.Position = offer.Transform.Position;
+        Game.Step(4);
+        Assert.True(Flow.vehicleRewardedPanel.ActiveSelf);
+        Assert.True(Flow.sportsCarPanel.ActiveSelf);
+        robot.Transform.Position = home;
+        Game.Step(4);
+        Assert.False(Flow.vehicleRewardedPanel.ActiveSelf);
+
+        var van = Obj.FindObjectsOfType<MySimpleWpSystem>().First();
+        var from = van.Transform.Position;
+        Game.Advance(3f);
+        Assert.True(Vector3.Distance(from, van.Transform.Position) > 10f);
+    }
+}
