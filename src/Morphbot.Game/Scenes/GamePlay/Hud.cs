@@ -76,7 +76,8 @@ sealed class Hud
 
         var mini = Canvas("OpenWorldMiniMapCanvas", 1);
         h.MiniMapCanvas = mini.GetComponent<Canvas>()!;
-        h.MiniMap = Rect(mini.Transform, "MiniMap", 1f, 1f, new Vector2(-30f, -300f), new Vector2(300f, 300f)).AddComponent<MiniMap>();
+        // in the top-right corner, which the open world leaves free: lower, it lay over the robot's AIM button
+        h.MiniMap = Rect(mini.Transform, "MiniMap", 1f, 1f, new Vector2(-30f, -30f), new Vector2(300f, 300f)).AddComponent<MiniMap>();
         h.MiniMapCanvas.Enabled = false;
         return h;
     }
