@@ -11,14 +11,14 @@ namespace Morphbot.Scenes.GamePlay;
 /// <summary>Builds the 40 level roots (hidden templates) from the level table: enemies, set pieces, crates, coins and health packs.</summary>
 static class Levels
 {
-    public static GameObject[] Build(Templates t, GameObject[] players)
+    public static GameObject[] Build(Templates t, GameObject[] players, DeliveryHud delivery)
     {
         var roots = new GameObject[LevelTable.Count];
-        for (int i = 0; i < roots.Length; i++) roots[i] = Root(LevelTable.All[i], t, players);
+        for (int i = 0; i < roots.Length; i++) roots[i] = Root(LevelTable.All[i], t, players, delivery);
         return roots;
     }
 
-    static GameObject Root(LevelPlan plan, Templates t, GameObject[] players)
+    static GameObject Root(LevelPlan plan, Templates t, GameObject[] players, DeliveryHud delivery)
     {
         var root = new GameObject("Level " + GameManager.Num(plan.Number), t.Holder.Transform);
         root.SetActive(false);
@@ -56,6 +56,12 @@ static class Levels
             case SetPieceKind.Cage: Cage(r, t); break;
             case SetPieceKind.Remote: Remote(r); break;
             case SetPieceKind.Explosive: Explosive(r, t); break;
+        }
+        // a delivery level is the chain alone: nothing on the plaza to drive into
+        if (plan.Delivery != null)
+        {
+            DeliveryLevels.Build(r, plan.Delivery, delivery);
+            return root;
         }
 
         var random = new Random(plan.Number * 31);
