@@ -102,4 +102,31 @@ public class DeliveryLevelTests : GamePlayTestBase
         var faults = Game.Log.Where(l => l.Level >= LogLevel.Warning).Select(l => l.Text).ToList();
         Assert.True(faults.Count == 0, string.Join("\n", faults));
     }
+
+    [Fact]
+    public void ThePlaneDoesWhatItsKeysSay()
+    {
+        Load(35);
+        SkipAndStart();
+        var plane = Gm.currentPlayer!.Transform;
+        Assert.NotNull(plane.GetComponent<FlightSystem>());
+        // "W / S   climb / dive", "A / D   turn left / right"
+        float y = plane.Position.Y;
+        Game.Input.Press(Key.W);
+        Game.Advance(1f);
+        Game.Input.Release(Key.W);
+        Assert.True(plane.Forward.Y > 0.1f && plane.Position.Y > y + 1f, $"W: nose {plane.Forward.Y}, height from {y} to {plane.Position.Y}");
+        float nose = plane.Forward.Y;
+        Game.Input.Press(Key.S);
+        Game.Advance(2f); // the stick eases in: the first second only stops the climb
+        Game.Input.Release(Key.S);
+        Assert.True(plane.Forward.Y < nose - 0.2f, $"S: nose from {nose} to {plane.Forward.Y}");
+        float heading = Heading(plane.Forward);
+        Game.Input.Press(Key.D);
+        Game.Advance(1f);
+        Game.Input.Release(Key.D);
+        Assert.True(Heading(plane.Forward) - heading > 10f, $"D turned from {heading} to {Heading(plane.Forward)} degrees");
+    }
+
+    static float Heading(Vector3 v) => MathF.Atan2(v.X, v.Z) * 180f / MathF.PI;
 }

@@ -35,7 +35,7 @@ static class DeliveryLevels
     {
         var h = new DeliveryHud { VehicleCamera = vehicleCamera };
         // the caption stands above the bar on its own backing; the bar's edges frame the fill without covering it
-        h.WaitBar = Rect(canvas, "DeliveryBar", 0.5f, 1f, new Vector2(0f, -200f), new Vector2(560f, 30f));
+        h.WaitBar = Rect(canvas, "DeliveryBar", 0.5f, 1f, new Vector2(0f, -250f), new Vector2(560f, 30f));
         var fill = Picture(h.WaitBar, Sprites.Rounded, Palette.HealthGreen, 10f, blocks: false);
         fill.Type = ImageType.Filled;
         fill.FillMethod = FillMethod.Horizontal;
@@ -52,7 +52,7 @@ static class DeliveryLevels
         h.PlaneControls = Stretch(canvas, "PlaneControls");
         var keys = Box(h.PlaneControls.Transform, "Keys", 0f, 0f, new Vector2(30f, 30f), new Vector2(470f, 170f), Palette.Panel, 20f, blocks: false);
         Label(keys.Transform, "Title", "FLYING THE PLANE", 0f, 1f, new Vector2(20f, -10f), new Vector2(430f, 36f), 26, align: TextAnchor.UpperLeft, bold: true, color: Palette.Gold);
-        Label(keys.Transform, "Lines", "A / D   turn left / right\nW / S   dive / climb\nShift   boost", 0f, 1f, new Vector2(20f, -52f), new Vector2(430f, 110f), 26, align: TextAnchor.UpperLeft);
+        Label(keys.Transform, "Lines", "A / D   turn left / right\nW / S   climb / dive\nShift   boost", 0f, 1f, new Vector2(20f, -52f), new Vector2(430f, 110f), 26, align: TextAnchor.UpperLeft);
         h.PlaneControls.SetActive(false);
         return h;
     }
@@ -83,6 +83,13 @@ static class DeliveryLevels
     {
         var car = Car(stage, "DeliveryCar" + i, s.VehicleAt, s.VehicleYaw, i);
         var spot = Spot(stage, "DeliverySpot" + i, s.SpotAt, s.SpotYaw, new Vector3(5f, 3f, 7f), out var marking);
+        // over the roof, and the camera high enough to see it past a tall body
+        var shell = car.GetComponent<BoxCollider>()!;
+        float top = MathF.Max(0f, shell.Center.Y + shell.Size.Y / 2f);
+        Pointer(car.Transform, new Vector3(0f, top + 0.5f, 0f), spot);
+        var seat = car.GetComponent<DeliverySeat>()!;
+        seat.cameraHeight = MathF.Max(2.2f, top + 1.8f);
+        seat.cameraDistance = 7f + top * 2f;
         var parked = Node(stage, "ParkedCar" + i, s.SpotAt + new Vector3(0f, Rest, 0f), s.SpotYaw);
         Look(parked.Transform, i);
         parked.SetActive(false);
@@ -125,7 +132,7 @@ static class DeliveryLevels
         var com = Node(t, "CenterOfMass", new Vector3(0f, 0.45f, l.BodyCentre.Z) - down);
         var car = go.AddComponent<CarController>();
         car.CenterOfMass = com.Transform;
-        car.MaxSpeed = MathF.Min(l.MaxSpeed, 90f);
+        car.MaxSpeed = MathF.Min(l.MaxSpeed, 55f); // a plaza, not a highway
         car.EngineForce = l.Engine;
         car.BrakeForce = l.Mass * 14f;
         car.AntiRoll = l.Mass * 5f;
@@ -170,6 +177,7 @@ static class DeliveryLevels
         seat.view = view;
 
         var spot = Spot(stage, "LandingPad" + i, s.SpotAt, s.SpotYaw, PadSize, out var marking);
+        Pointer(plane.Transform, new Vector3(0f, 2.2f, 0f), spot);
         // a beacon over the pad, seen from across the city
         Part(marking.Transform, "Beacon", PrimitiveShape.Cylinder, new Vector3(0f, 20f, 0f), new Vector3(0.8f, 20f, 0.8f), Palette.HealthGreen, unlit: true);
         var parked = Node(stage, "ParkedPlane" + i, s.SpotAt + new Vector3(0f, 1.2f, 0f), s.SpotYaw);
@@ -214,6 +222,15 @@ static class DeliveryLevels
     }
 
     // ---- what every spot has ----
+
+    /// <summary>An arrow over the vehicle that keeps pointing at its spot.</summary>
+    static void Pointer(Transform vehicle, Vector3 at, GameObject spot)
+    {
+        var go = Node(vehicle, "Arrow", at);
+        Part(go.Transform, "Head", PrimitiveShape.Cone, new Vector3(0f, 0f, 0.7f), new Vector3(0.5f, 0.45f, 0.5f), Palette.Gold, new Vector3(90f, 0f, 0f), unlit: true);
+        Part(go.Transform, "Shaft", PrimitiveShape.Cube, new Vector3(0f, 0f, 0.05f), new Vector3(0.18f, 0.18f, 0.9f), Palette.Gold, unlit: true);
+        go.AddComponent<arrow>().arrowTarget = spot;
+    }
 
     /// <summary>The spot's trigger box and its marking on the ground (the marking is what the spot hides when it is done).</summary>
     static GameObject Spot(Transform stage, string name, Vector3 at, float yaw, Vector3 size, out GameObject marking)

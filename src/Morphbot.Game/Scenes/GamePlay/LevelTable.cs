@@ -68,7 +68,7 @@ static class LevelTable
     {
         11 => new(DeliverySpotKind.CameraShot,
         [
-            new(new(-20f, 0f, 0f), 0f, new(20f, 0f, 60f), 0f),
+            new(new(-20f, 0f, 0f), 0f, new(-14f, 0f, 48f), 0f),
             new(new(25f, 0f, 10f), 0f, new(-25f, 0f, 66f), 0f),
         ]),
         25 => new(DeliverySpotKind.HoldStill,
@@ -95,7 +95,7 @@ static class LevelTable
             ? $"Fly the plane to the landing pad under the green beacon and hold it there until the bar is full. {stages} planes to deliver."
             : $"Drive the car into the marked spot and stop inside it until the bar is full; the next car waits by the next spot. {stages} cars to deliver.";
         string hint = delivery.Plane
-            ? "A and D turn the plane, W and S dive and climb, Shift boosts. The beacon marks the pad from far away."
+            ? "A and D turn the plane, W climbs and S dives, Shift boosts. The green beacon marks the pad from far away."
             : "W drives, S brakes and reverses, A and D steer. Leaving the spot empties the bar: stop well inside it.";
         return new LevelPlan(n, stages, 0, limit, objective, hint, [], [], [], SetPieceKind.None, 0, 0, Math.Min(4, (n - 1) / 8), delivery);
     }
