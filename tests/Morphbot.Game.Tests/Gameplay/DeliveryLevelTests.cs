@@ -97,6 +97,8 @@ public class DeliveryLevelTests : GamePlayTestBase
             var first = stages.GetChild(0).Find("DeliveryPlane0")!;
             Assert.False(first.GetComponent<FlightSystem>()!.Enabled);
             Assert.True(first.GetComponent<Rigidbody>()!.IsKinematic);
+            // one follow camera for the chain, handed on to the second plane
+            Assert.Same(stages.GetChild(1).Find("DeliveryPlane1")!.GameObject, stages.Find("PlaneCamera")!.GetComponent<FlightView>()!.Target);
         }
         Assert.Equal(cash + 1000, Cash);
         var faults = Game.Log.Where(l => l.Level >= LogLevel.Warning).Select(l => l.Text).ToList();

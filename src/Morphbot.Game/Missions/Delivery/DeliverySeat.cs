@@ -1,5 +1,6 @@
 using Morphbot.Engine;
 using Morphbot.Gameplay;
+using Morphbot.WeaponKit.AirCombat;
 
 namespace Morphbot.Missions;
 
@@ -13,7 +14,7 @@ public class DeliverySeat : Behaviour
 {
     /// <summary>The HUD control set shown while this vehicle is driven; unset: the vehicles' set.</summary>
     public GameObject? controls;
-    /// <summary>The vehicle's own camera; unset: the shared vehicle camera follows it.</summary>
+    /// <summary>The vehicle's own camera (a plane's follow camera, put behind it when it is taken over); unset: the shared vehicle camera follows it.</summary>
     public GameObject? view;
     public float cameraDistance = 7f, cameraHeight = 2.2f;
 
@@ -55,7 +56,19 @@ public class DeliverySeat : Behaviour
         for (int i = 2; i < g.fireButtonsAccordingToSelectedPlayer.Length; i++)
             if (g.fireButtonsAccordingToSelectedPlayer[i]) g.fireButtonsAccordingToSelectedPlayer[i].SetActive(false);
 
-        if (view) view!.SetActive(true);
+        if (view)
+        {
+            view!.SetActive(true);
+            var follow = view.GetComponent<FlightView>();
+            if (follow != null && follow.Target != GameObject)
+            {
+                follow.Target = GameObject;
+                var t = Transform;
+                follow.positionTargetUp = t.Up * follow.Offset.Y - t.Forward;
+                view.Transform.Position = t.Position + follow.positionTargetUp * follow.Offset.Z;
+                view.Transform.LookAt(t.Position + t.Forward * follow.Offset.X);
+            }
+        }
         else if (g.cameras.Length > 2 && g.cameras[2])
         {
             g.cameras[2].SetActive(true);

@@ -67,12 +67,13 @@ static class DeliveryLevels
             stages[i] = Node(chain, "Stage" + i, Vector3.Zero);
             if (i > 0) stages[i].SetActive(false);
         }
+        var view = plan.Plane ? PlaneCamera(chain, plan.Stages[0]) : null;
         for (int i = 0; i < stages.Length; i++)
         {
             var s = plan.Stages[i];
             var stage = stages[i].Transform;
             var next = i + 1 < stages.Length ? stages[i + 1] : null;
-            if (plan.Plane) PlaneLink(stage, s, hud, next, i);
+            if (view != null) PlaneLink(stage, s, hud, next, i, view);
             else CarLink(stage, s, hud, next, i, plan.Kind);
         }
     }
@@ -161,17 +162,9 @@ static class DeliveryLevels
 
     // ---- planes ----
 
-    static void PlaneLink(Transform stage, DeliveryStage s, DeliveryHud hud, GameObject? next, int i)
+    static void PlaneLink(Transform stage, DeliveryStage s, DeliveryHud hud, GameObject? next, int i, GameObject view)
     {
         var plane = Plane(stage, "DeliveryPlane" + i, s.VehicleAt, s.VehicleYaw);
-        var view = new GameObject("PlaneCamera" + i, stage);
-        view.Transform.LocalPosition = s.VehicleAt + Vector3.Transform(new Vector3(0f, 4f, -12f), Mathx.Euler(0f, s.VehicleYaw, 0f));
-        var cam = view.AddComponent<Camera>();
-        cam.Depth = 10f;
-        cam.Far = 700f;
-        cam.ClearColor = Palette.Sky;
-        cam.Clear = CameraClear.SolidColor;
-        view.AddComponent<FlightView>().Target = plane;
         var seat = plane.AddComponent<DeliverySeat>();
         seat.controls = hud.PlaneControls;
         seat.view = view;
@@ -187,6 +180,20 @@ static class DeliveryLevels
         var c = spot.AddComponent<levelplane>();
         (c.waitbar, c.parkingmesh, c.nextpoint, c.mainvehicle, c.dummyvehicle, c.dummycam) = (hud.WaitBar, marking, next, plane, parked, shot);
         c.maincam = [view];
+    }
+
+    /// <summary>The follow camera all the planes of a chain share; each plane points it at itself when it is taken over.</summary>
+    static GameObject PlaneCamera(Transform chain, DeliveryStage first)
+    {
+        var view = new GameObject("PlaneCamera", chain);
+        view.Transform.LocalPosition = first.VehicleAt + Vector3.Transform(new Vector3(0f, 5f, -10f), Mathx.Euler(0f, first.VehicleYaw, 0f));
+        var cam = view.AddComponent<Camera>();
+        cam.Depth = 10f;
+        cam.Far = 700f;
+        cam.ClearColor = Palette.Sky;
+        cam.Clear = CameraClear.SolidColor;
+        view.AddComponent<FlightView>();
+        return view;
     }
 
     /// <summary>A plane tagged "Player" on the air-combat flight model, flown by the kit's player control, slower than a fighter.</summary>
