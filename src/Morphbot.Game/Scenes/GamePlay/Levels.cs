@@ -8,13 +8,17 @@ using static Morphbot.Scenes.Kit.Shapes;
 
 namespace Morphbot.Scenes.GamePlay;
 
-/// <summary>Builds the 40 level roots (hidden templates) from the level table: enemies, set pieces, crates, coins and health packs.</summary>
+/// <summary>Builds a level root (a hidden template) from the level table: enemies, set pieces, crates, coins and health packs.</summary>
 static class Levels
 {
-    public static GameObject[] Build(Templates t, GameObject[] players, DeliveryHud delivery)
+    /// <summary>
+    /// One slot per level of the table, only <paramref name="played"/>'s filled: every level loads the scene
+    /// afresh, and the other 39 would only crowd the object list. 0 (the open world) builds none.
+    /// </summary>
+    public static GameObject[] Build(Templates t, GameObject[] players, int played, DeliveryHud delivery)
     {
         var roots = new GameObject[LevelTable.Count];
-        for (int i = 0; i < roots.Length; i++) roots[i] = Root(LevelTable.All[i], t, players, delivery);
+        if (played >= 1 && played <= roots.Length) roots[played - 1] = Root(LevelTable.All[played - 1], t, players, delivery);
         return roots;
     }
 
