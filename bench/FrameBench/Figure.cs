@@ -14,8 +14,10 @@ sealed class Figure(string name, string unit, double target, bool higherIsBetter
     {
         var s = samples.OrderBy(v => v).ToList();
         double median = Pick(s, 0.5), p95 = Pick(s, 0.95);
+        string figures = $"{Name,-62} median {median,9:0.###} {unit,-6} p95 {p95,9:0.###}";
+        if (double.IsInfinity(target)) return $"{figures}  no target  [{s.Count} runs]";
         string verdict = s.Count == 0 ? "not measured" : (higherIsBetter ? median >= target : median <= target) ? "meets" : "misses";
         string cmp = higherIsBetter ? ">=" : "<=";
-        return $"{Name,-58} median {median,9:0.###} {unit,-6} p95 {p95,9:0.###}  target {cmp} {target:0.###} {unit}  [{verdict}, {s.Count} runs]";
+        return $"{figures}  target {cmp} {target:0.###} {unit}  [{verdict}, {s.Count} runs]";
     }
 }

@@ -1,5 +1,5 @@
 // The figures of a frame's cost, each beside its target: the window (level 39 with 6, 100 and 300 enemies next to
-// the bare library drawing as many cubes, the hitch of loading a level, the menu's first frame) and headless (level
+// the bare library drawing as many cubes, the open world, the hitch of loading a level, the menu's first frame) and headless (level
 // 39, 1,000 enemies apart and together). Several runs each; medians and 95th percentiles over the runs.
 // Run by hand on a quiet machine, under a display (xvfb-run -a -s "-screen 0 1280x720x24" ...):
 //   dotnet run -c Release --project bench/FrameBench -- [--runs N] [--no-window] [--no-headless]
@@ -20,6 +20,9 @@ if (window)
     var frame = counts.ToDictionary(n => n, n => new Figure($"window, level {Level.LevelNumber}, {n} enemies: frame work (update+draw+present)", "ms", n switch { 6 => 7, 100 => 11, _ => 16.7 }));
     var ratio = counts.ToDictionary(n => n, n => new Figure($"window, {n} enemies: process CPU per frame / bare library with {n} cubes", "x", 1.5));
     var bare = counts.ToDictionary(n => n, n => new Figure($"window, bare library, {n} cubes: frame work", "ms", double.PositiveInfinity));
+    // the open world has no figure of its own to meet: a frame within level 39's leaves it headroom
+    var openWorld = new Figure("window, open world on foot: frame work (update+draw+present)", "ms", 7);
+    var clock = new Figure("window: frame line's period against the bench's own clock, off by", "ms", 0.5);
     var hitch = new Figure("window: longest frame loading the level from the menu", "ms", 120);
     var first = new Figure("window: --scene MainMenu start to first frame", "s", 0.8);
     for (int run = 0; run < runs; run++)
@@ -31,12 +34,18 @@ if (window)
             frame[n].Add(g.Work);
             bare[n].Add(b.Work);
             ratio[n].Add(b.Cpu > 0 ? g.Cpu / b.Cpu : double.NaN);
-            notes.Add($"run {run + 1}, {n} enemies asked, {g.Enemies} live: game work {g.Work:0.00} ms (p95 {g.WorkP95:0.00}; update {g.Update:0.00}, draw {g.Draw:0.00}, present {g.Present:0.00}), period {g.Period:0.00} ms, CPU {g.Cpu:0.00} ms a frame; bare work {b.Work:0.00} ms, CPU {b.Cpu:0.00} ms a frame");
+            clock.Add(Math.Abs(g.Period - g.OutsidePeriod));
+            notes.Add($"run {run + 1}, {n} enemies asked, {g.Enemies} live: game work {g.Work:0.00} ms (p95 {g.WorkP95:0.00}; update {g.Update:0.00}, draw {g.Draw:0.00}, present {g.Present:0.00}), period {g.Period:0.00} ms (bench clock {g.OutsidePeriod:0.00}), CPU {g.Cpu:0.00} ms a frame; bare work {b.Work:0.00} ms, CPU {b.Cpu:0.00} ms a frame");
         }
+        var o = WindowRuns.OpenWorld();
+        openWorld.Add(o.Work);
+        notes.Add($"run {run + 1}, open world, {o.Enemies} spawned enemies: work {o.Work:0.00} ms (p95 {o.WorkP95:0.00}; update {o.Update:0.00}, draw {o.Draw:0.00}, present {o.Present:0.00}), period {o.Period:0.00} ms, CPU {o.Cpu:0.00} ms a frame");
         hitch.Add(WindowRuns.LoadHitch());
         first.Add(WindowRuns.FirstFrameOfMenu());
     }
     foreach (var n in counts) { figures.Add(frame[n]); figures.Add(bare[n]); figures.Add(ratio[n]); }
+    figures.Add(clock);
+    figures.Add(openWorld);
     figures.Add(hitch);
     figures.Add(first);
 }

@@ -14,7 +14,7 @@ static class WindowRuns
 {
     public const int Warm = 150, Measure = 600;
 
-    public readonly record struct Result(double Work, double WorkP95, double Period, double Cpu, int Enemies, double Update = 0, double Draw = 0, double Present = 0);
+    public readonly record struct Result(double Work, double WorkP95, double Period, double Cpu, int Enemies, double Update = 0, double Draw = 0, double Present = 0, double OutsidePeriod = double.NaN);
 
     static string DataDir()
     {
@@ -32,10 +32,16 @@ static class WindowRuns
         var options = Options.Parse(["--scene", SceneNames.GamePlay, "--data-dir", dir, "--frames", (measureFrom + Measure).ToString()], out _)!;
         int count = 0;
         DesktopHost? self = null;
+        // the bench's own clock, read at one point of every frame: what the frame line's period must match
+        var outside = new List<double>(Measure);
+        long lastStamp = 0;
         using var host = new DesktopHost(options)
         {
             AfterUpdate = (_, f) =>
             {
+                long now = Stopwatch.GetTimestamp();
+                if (f > measureFrom) outside.Add(Stopwatch.GetElapsedTime(lastStamp, now).TotalMilliseconds);
+                lastStamp = now;
                 Level.KeepPlayerAlive();
                 if (f == skip) Level.Press("SkipIntro");
                 else if (f == start) Level.Press("Start");
@@ -46,7 +52,35 @@ static class WindowRuns
         self = host;
         host.Run(GameCatalog.Create());
         var s = host.Stats;
-        var result = new Result(s.WorkMedian, s.WorkP95, s.PeriodMedian, s.CpuPerFrame, count, s.UpdateMedian, s.DrawMedian, s.PresentMedian);
+        var result = new Result(s.WorkMedian, s.WorkP95, s.PeriodMedian, s.CpuPerFrame, count, s.UpdateMedian, s.DrawMedian, s.PresentMedian, Stats.Median(outside));
+        TryDelete(dir);
+        return result;
+    }
+
+    /// <summary>The open world roamed on foot: the city, its traffic and the spawner's enemies coming in.</summary>
+    public static Result OpenWorld()
+    {
+        var dir = DataDir();
+        var prefs = new FilePrefsStore(Path.Combine(dir, "prefs.json"));
+        prefs.SetString(Keys.Mode, GameModes.OpenWorld);
+        prefs.SetInt(Keys.InLevelNow, 0);
+        prefs.Save();
+        const int skip = 5, measureFrom = skip + 30 + Warm;
+        var options = Options.Parse(["--scene", SceneNames.GamePlayOpenWorld, "--data-dir", dir, "--frames", (measureFrom + Measure).ToString()], out _)!;
+        DesktopHost? self = null;
+        using var host = new DesktopHost(options)
+        {
+            AfterUpdate = (_, f) =>
+            {
+                Level.KeepPlayerAlive();
+                if (f == skip) Morphbot.Gameplay.General.Instance?.OpenWorldLevelObjectiveButton();
+                else if (f == measureFrom) self!.Stats.Reset();
+            },
+        };
+        self = host;
+        host.Run(GameCatalog.Create());
+        var s = host.Stats;
+        var result = new Result(s.WorkMedian, s.WorkP95, s.PeriodMedian, s.CpuPerFrame, Morphbot.Gameplay.SpawningManager.CurrentEnemyCount, s.UpdateMedian, s.DrawMedian, s.PresentMedian);
         TryDelete(dir);
         return result;
     }

@@ -40,6 +40,7 @@ internal sealed partial class PhysicsSystem : EngineSystem
         world.Gravity = gravity;
         filter = new LayerAndPairFilter(this);
         world.BroadPhaseFilter = filter;
+        world.DynamicTree.Filter = TreeFilter;
         Array.Fill(layerCollides, uint.MaxValue);
         rayPre = RayPre;
         rayPost = RayPost;
@@ -516,6 +517,23 @@ internal sealed partial class PhysicsSystem : EngineSystem
         a &= 31; b &= 31;
         if (ignore) { layerCollides[a] &= ~(1u << b); layerCollides[b] &= ~(1u << a); }
         else { layerCollides[a] |= 1u << b; layerCollides[b] |= 1u << a; }
+    }
+
+    /// <summary>
+    /// The tree keeps no pair of two solids that neither move from contacts (kinematic or static): the library
+    /// makes no contact for them, and a crowd of kinematic enemies on one spot would otherwise keep every pair
+    /// among them and re-pair each one that moves. Characters and triggers keep theirs.
+    /// </summary>
+    static bool TreeFilter(IDynamicTreeProxy a, IDynamicTreeProxy b)
+    {
+        if (a is not ColliderShape sa || b is not ColliderShape sb) return World.DefaultDynamicTreeFilter(a, b);
+        var ba = sa.RigidBody;
+        var bb = sb.RigidBody;
+        if (ReferenceEquals(ba, bb)) return false;
+        if (ba.MotionType == MotionType.Dynamic || bb.MotionType == MotionType.Dynamic) return true;
+        var ca = sa.Owner;
+        var cb = sb.Owner;
+        return ca.IsCharacter || cb.IsCharacter || ca.IsTrigger || cb.IsTrigger;
     }
 
     sealed class LayerAndPairFilter(PhysicsSystem owner) : IBroadPhaseFilter

@@ -161,7 +161,10 @@ public partial class GameManager : Behaviour
         }
         remainTargets = targets[l - 1];
         totalEnemiesText.Value = Num(remainTargets);
-        currentLevel = Instantiate(levels[l - 1], Transform.Position, Transform.Rotation);
+        // the scene builds only the level it was loaded for
+        var template = levels[l - 1];
+        if (template) currentLevel = Instantiate(template, Transform.Position, Transform.Rotation);
+        else Log.Error("Level " + Num(l) + " was not built with this scene");
         General.Instance!.pickUpCars.SetActive(true);
         CheckWhichPlayerIsActive();
         miniMap.SetActive(true);

@@ -16,7 +16,7 @@ namespace Morphbot.Scenes;
 
 /// <summary>
 /// "02-GamePlay": the city arena, the manager object with the level flow, the player's forms, the HUD
-/// and its panels, and the 40 RobotShooting levels as hidden templates.
+/// and its panels, and the RobotShooting level being played as a hidden template.
 /// </summary>
 public static class GamePlayScene
 {
@@ -83,7 +83,8 @@ public static class GamePlayScene
         var robot = PlayerForms.ChosenRobot();
         var forms = PlayerForms.Build(templates, Spawn, gm, hud, robot);
         var skins = FormLooks.Build(forms.Players);
-        var levels = Levels.Build(templates, forms.Players);
+        var levels = Levels.Build(templates, forms.Players, Prefs.GetString(Keys.Mode) == GameModes.RobotShooting ? level.Number : 0,
+            DeliveryLevels.Hud(hud.Canvas.Transform, forms.Cameras[2]));
         var winDance = PlayerForms.WinDance(robot);
 
         // open-world pieces the flow switches; the open-world scene data fills them in

@@ -7,10 +7,11 @@ public class ButtonLatchTests
     // each frame: held now, pressed since the last frame, released since the last frame -> reported
     public static TheoryData<string, (bool Held, bool Pressed, bool Released, bool Reported)[]> Sequences => new()
     {
-        { "a click inside one frame shows for one frame", [(false, false, false, false), (false, true, true, true), (false, false, false, false)] },
-        { "a press only shows once", [(false, true, false, true), (true, false, false, true), (false, false, true, false)] },
+        { "a click inside one frame shows for one frame, a frame later", [(false, false, false, false), (false, true, true, false), (false, false, false, true), (false, false, false, false)] },
+        { "a press the held state does not show yet waits a frame", [(false, true, false, false), (true, false, false, true), (false, false, true, false)] },
+        { "a press the held state shows at once shows at once", [(true, true, false, true), (true, false, false, true), (false, false, true, false)] },
         { "let go and pressed again inside one frame shows a release", [(true, true, false, true), (true, true, true, false), (true, false, false, true)] },
-        { "two quick clicks in a row each show", [(false, true, true, true), (false, true, true, false), (false, true, true, true)] },
+        { "two quick clicks in a row each show", [(false, true, true, false), (false, true, true, true), (false, false, false, false), (false, false, false, true), (false, false, false, false)] },
     };
 
     [Theory]

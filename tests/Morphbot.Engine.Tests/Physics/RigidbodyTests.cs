@@ -87,6 +87,25 @@ public class RigidbodyTests
     }
 
     [Fact]
+    public void KinematicBodiesStandingInOneAnotherAndOnTheFloorCollideOnceOneTurnsDynamic()
+    {
+        using var game = new HeadlessGame();
+        World.Floor();
+        // a crowd of kinematic boxes on one spot, sunk a little into the floor
+        var crowd = new Rigidbody[20];
+        for (int i = 0; i < crowd.Length; i++) crowd[i] = World.Body(World.Box("k" + i, new Vector3(0, 0.45f, 0), Vector3.One), kinematic: true);
+        var log = crowd[0].GameObject.AddComponent<ContactLog>();
+        game.Step(5);
+        Assert.Empty(log.Lines);
+
+        crowd[0].IsKinematic = false;
+        World.FixedSteps(game, 30);
+        // it neither sinks through the floor nor passes through the kinematic boxes it stands in
+        Assert.True(crowd[0].Transform.Position.Y > 0.3f, $"at {crowd[0].Transform.Position}");
+        Assert.True(log.Count("CollisionEnter") > 0);
+    }
+
+    [Fact]
     public void CentreOfMassFollowsCollidersUntilSet()
     {
         using var game = new HeadlessGame();

@@ -100,6 +100,18 @@ public class LevelFlowTests : GamePlayTestBase
     }
 
     [Theory]
+    [InlineData(GameModes.RobotShooting, 39, 1)]
+    [InlineData(GameModes.OpenWorld, 39, 0)]
+    public void TheSceneBuildsOnlyTheLevelItWasLoadedFor(string mode, int level, int built)
+    {
+        Load(level, mode);
+        Assert.Equal(40, Gm.levels.Length);
+        Assert.Equal(built, Gm.levels.Count(l => l != null));
+        if (built == 1) Assert.Equal("Level " + level, Gm.levels[level - 1].Name);
+        Assert.DoesNotContain(Game.Log, l => l.Level >= LogLevel.Error);
+    }
+
+    [Theory]
     [InlineData(0, 1)]
     [InlineData(57, 40)]
     public void AWinOfALevelPlayedForAStoredNumberOutsideTheTableIsRecordedForTheLevelPlayed(int stored, int played)

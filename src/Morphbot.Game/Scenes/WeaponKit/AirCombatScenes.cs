@@ -32,6 +32,8 @@ public static class AirCombatScenes
         show.AddComponent<Spinner>().DegreesPerSecond = 30f;
         new GameObject("AirMenu").AddComponent<Mainmeu>().logo = Sprite.Named(Icons.Rocket);
         var canvas = Ui.Canvas("Canvas").Transform;
+        // a dark plate keeps the gold title and the white line under it readable over the sky
+        Ui.Box(canvas, "TitlePlate", 0.5f, 1, new Vector2(0, -140), new Vector2(800, 190), Palette.Panel, 30, blocks: false);
         Ui.Label(canvas, "Title", "AIR COMBAT", 0.5f, 1, new Vector2(0, -150), new Vector2(1400, 130), 100, true, color: Palette.Gold);
         Ui.Label(canvas, "Subtitle", "pick a round", 0.5f, 1, new Vector2(0, -260), new Vector2(1000, 60), 38);
         Ui.Button(canvas, "BackButton", "Back", 1, 1, new Vector2(-30, -30), new Vector2(240, 90), Key.Escape, Palette.Secondary, Icons.ArrowLeft)

@@ -23,6 +23,8 @@ public static class KitMenuScene
         var menu = new GameObject("DemoMenu").AddComponent<QZK_MenuGUI>();
         menu.logo = Sprite.Named(Icons.Gun);
         var canvas = Ui.Canvas("Canvas").Transform;
+        // a dark plate keeps the gold title and the white line under it readable over the sky
+        Ui.Box(canvas, "TitlePlate", 0.5f, 1, new Vector2(0, -120), new Vector2(1080, 200), Palette.Panel, 30, blocks: false);
         Ui.Label(canvas, "Title", "WEAPON KIT DEMOS", 0.5f, 1, new Vector2(0, -130), new Vector2(1400, 130), 100, true, color: Palette.Gold);
         Ui.Label(canvas, "Subtitle", "pick a demo", 0.5f, 1, new Vector2(0, -250), new Vector2(1000, 60), 38);
         Ui.Button(canvas, "BackButton", "Back", 1, 1, new Vector2(-30, -30), new Vector2(240, 90), Key.Escape, Palette.Secondary, Icons.ArrowLeft)
