@@ -150,6 +150,8 @@ public partial class GameManager : Behaviour
         g.robotShootingCoinsSpriteGO.SetActive(false);
         g.robotShootingKillCounterSpriteGO.SetActive(false);
         g.spawningManagerGo.SetActive(false);
+        // the vehicle's own buttons (brake, nitro, horn, back to robot), as on a first start of the mission
+        ToChangeIntoRobotButton();
     }
 
     void StartRobotShooting()

@@ -144,6 +144,7 @@ public class StationTests : OpenWorldTestBase
         Assert.Equal([Gm.currentPlayer], Gm.players.Where(p => p.ActiveInHierarchy));
         Assert.False(Gm.cameras[0].ActiveInHierarchy);
         Assert.True(Gm.cameras[2].ActiveInHierarchy);
+        Assert.True(Gm.fireButtonsAccordingToSelectedPlayer[2].ActiveInHierarchy);
         Assert.False(LoggedError);
     }
 }
