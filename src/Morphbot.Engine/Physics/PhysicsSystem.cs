@@ -174,6 +174,7 @@ internal sealed partial class PhysicsSystem : EngineSystem
 
     bool disposed;
 
+
     protected internal override void OnDispose()
     {
         disposed = true;
@@ -328,6 +329,8 @@ internal sealed partial class PhysicsSystem : EngineSystem
         bool reused = rb.parkedBody != null;
         rb.parkedBody = null;
         rb.body = b;
+        // it starts at its transform: no interpolation from where it was before it was hidden
+        rb.hasStepPose = false;
         rb.ApplySettings();
         rb.com = rb.CenterOfMassSet ? rb.CenterOfMassSetting : Vector3.Zero;
         b.Orientation = t.Rotation;

@@ -15,14 +15,16 @@ public interface IReusable
 /// </summary>
 public static class ShotPool
 {
-    static readonly Dictionary<GameObject, Stack<GameObject>> free = new();
+    // one runtime per thread: the templates, and so the pools, are that runtime's
+    [ThreadStatic] static Dictionary<GameObject, Stack<GameObject>>? pools;
 
     /// <summary>A ready copy of the template at that pose: a hidden one again, or a new one.</summary>
     public static GameObject Take(GameObject template, Vector3 position, Quaternion rotation)
     {
+        var free = pools ??= new Dictionary<GameObject, Stack<GameObject>>();
         if (!free.TryGetValue(template, out var stack))
         {
-            DropDeadTemplates();
+            DropDeadTemplates(free);
             stack = new Stack<GameObject>();
             free[template] = stack;
         }
@@ -48,7 +50,7 @@ public static class ShotPool
     }
 
     // a scene load destroys the templates: their pools go with them
-    static void DropDeadTemplates()
+    static void DropDeadTemplates(Dictionary<GameObject, Stack<GameObject>> free)
     {
         foreach (var key in free.Keys)
         {
@@ -88,9 +90,10 @@ public sealed class Pooled : Behaviour
         for (int i = 0; i < parts.Length; i++) parts[i].Arm();
     }
 
-    /// <summary>Back to the pool after the delay; an earlier return already asked for stands.</summary>
+    /// <summary>Back to the pool after the delay (none: at once, as a destroyed shot leaves the world); an earlier return already asked for stands.</summary>
     internal void ReturnIn(float delay)
     {
+        if (delay <= 0f) { Return(); return; }
         float at = Time.Now + delay;
         if (at < due) due = at;
     }

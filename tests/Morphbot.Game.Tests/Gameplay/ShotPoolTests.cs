@@ -93,14 +93,15 @@ public class ShotPoolTests : GamePlayTestBase
         Load(39);
         SkipAndStart();
         for (int i = 0; i < 300; i++) { DamageManager.PlayerHp = 3000; Game.Step(); }
-        // the least of several blocks: a stray recompile on a busy machine allocates in one block only
+        // the least of several one-second blocks: garbage made by every shot shows in every block, while a stray
+        // recompile, or the physics library growing a list now and then, leaves most blocks clean
         long least = long.MaxValue;
-        for (int block = 0; block < 4 && least > 0; block++)
+        for (int block = 0; block < 10 && least > 0; block++)
         {
             long before = GC.GetAllocatedBytesForCurrentThread();
-            for (int i = 0; i < 120; i++) { DamageManager.PlayerHp = 3000; Game.Step(); }
+            for (int i = 0; i < 60; i++) { DamageManager.PlayerHp = 3000; Game.Step(); }
             least = Math.Min(least, GC.GetAllocatedBytesForCurrentThread() - before);
         }
-        Assert.True(least == 0, $"{least / 120} bytes a frame");
+        Assert.True(least == 0, $"{least} bytes in the cleanest second");
     }
 }
