@@ -49,17 +49,12 @@ public static class ShotPool
         else p.ReturnIn(delay);
     }
 
-    // a scene load destroys the templates: their pools go with them
+    // a scene load destroys the templates: their pools go with them (checked when a new template comes in)
     static void DropDeadTemplates(Dictionary<GameObject, Stack<GameObject>> free)
     {
-        foreach (var key in free.Keys)
-        {
-            if (key) continue;
-            var dead = new List<GameObject>();
-            foreach (var k in free.Keys) if (!k) dead.Add(k);
-            foreach (var k in dead) free.Remove(k);
-            return;
-        }
+        List<GameObject>? dead = null;
+        foreach (var key in free.Keys) if (!key) (dead ??= new()).Add(key);
+        if (dead != null) foreach (var key in dead) free.Remove(key);
     }
 }
 

@@ -88,6 +88,42 @@ public class ShotPoolTests : GamePlayTestBase
     }
 
     [Fact]
+    public void APooledBlastGoesOffAgainWithItsPushAndDebris()
+    {
+        Templates t = null!;
+        Rigidbody crate = null!;
+        Game.Build(() =>
+        {
+            t = Templates.Build();
+            var box = new GameObject("Crate");
+            box.Transform.Position = new Vector3(2f, 0f, 0f);
+            box.AddComponent<BoxCollider>();
+            crate = box.AddComponent<Rigidbody>();
+            crate.UseGravity = false;
+        });
+        Game.Step();
+        GameObject? first = null;
+        var debris = new HashSet<GameObject>();
+        for (int round = 0; round < 2; round++)
+        {
+            crate.Velocity = Vector3.Zero;
+            crate.Transform.Position = new Vector3(2f, 0f, 0f);
+            var blast = ShotPool.Take(t.Blast, Vector3.Zero, Quaternion.Identity);
+            Game.Step(2);
+            if (round == 0) first = blast;
+            else Assert.Same(first, blast);
+            var pieces = Live("Debris(Clone)");
+            Assert.Equal(8, pieces.Length);
+            debris.UnionWith(pieces);
+            Assert.True(crate.Velocity.X > 0.5f, $"round {round}: the crate is pushed away ({crate.Velocity})");
+            Game.Advance(2f);
+            Assert.Empty(Live("RocketBlast(Clone)"));
+            Assert.Empty(Live("Debris(Clone)"));
+        }
+        Assert.Equal(8, debris.Count);
+    }
+
+    [Fact]
     public void LevelThirtyNineUnderFireAllocatesNothingFrameByFrame()
     {
         Load(39);
