@@ -131,7 +131,7 @@ public class OpenWorldControlTests : OpenWorldTestBase
         Game.Advance(5f);
         Assert.False(Input.IsPointerCaptured);
         Assert.False(Flow.miniMapOpenWorld.Enabled);
-        Assert.Equal(0f, Time.Scale);
+        Assert.True(Game.Runtime.TimeState.Held);
         Assert.Equal(clock, Flow.gamePlayTimer);
 
         ad.Close();
