@@ -121,8 +121,8 @@ public class WeaponLauncher : WeaponBase
         if (Shell)
         {
             var at = ShellOuter.Count > 0 ? ShellOuter[currentOuter] : Transform;
-            var shell = Instantiate(Shell!, at.Position, Mathx.Euler(Rand.Range(0f, 360f), Rand.Range(0f, 360f), Rand.Range(0f, 360f)));
-            Destroy(shell, ShellLifeTime);
+            var shell = ShotPool.Take(Shell!, at.Position, Mathx.Euler(Rand.Range(0f, 360f), Rand.Range(0f, 360f), Rand.Range(0f, 360f)));
+            ShotPool.Release(shell, ShellLifeTime);
             shell.GetComponent<Rigidbody>()?.AddForce(at.Forward * ShellOutForce);
         }
 
