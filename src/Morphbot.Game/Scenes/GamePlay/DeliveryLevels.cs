@@ -123,32 +123,12 @@ static class DeliveryLevels
         go.Layer = Layers.Player;
         var t = go.Transform;
         var l = Look(t, i);
-        var down = new Vector3(0f, Rest, 0f);
-        var body = go.AddComponent<Rigidbody>();
-        body.Mass = l.Mass;
-        body.AngularDrag = 0.3f;
-        var shell = go.AddComponent<BoxCollider>();
-        shell.Size = l.BodySize;
-        shell.Center = l.BodyCentre - down;
-        var com = Node(t, "CenterOfMass", new Vector3(0f, 0.45f, l.BodyCentre.Z) - down);
-        var car = go.AddComponent<CarController>();
-        car.CenterOfMass = com.Transform;
-        car.MaxSpeed = MathF.Min(l.MaxSpeed, 55f); // a plaza, not a highway
-        car.EngineForce = l.Engine;
-        car.BrakeForce = l.Mass * 14f;
-        car.AntiRoll = l.Mass * 5f;
+        var car = FormModels.Chassis(go, l, MathF.Min(l.MaxSpeed, 55f), out var mounts); // a plaza, not a highway
         car.CanControl = false;
-        const float travel = 0.3f, sag = 0.1f;
         for (int w = 0; w < 4; w++)
         {
-            var p = l.WheelsAt[w];
-            var mount = Node(t, "Wheel" + w, new Vector3(p.X, l.WheelRadius + travel - sag, p.Z) - down);
-            var wheel = mount.AddComponent<WheelCollider>();
-            wheel.Radius = l.WheelRadius;
-            wheel.SuspensionDistance = travel;
-            wheel.Spring = l.Mass * 9.81f / 4f / sag;
-            wheel.Damper = l.Mass * 1.8f;
-            car.Wheels[w] = wheel;
+            var mount = mounts[w];
+            var wheel = car.Wheels[w];
             var tyre = Node(mount.Transform, "Tyre", Vector3.Zero);
             Part(tyre.Transform, "Rubber", PrimitiveShape.Cylinder, Vector3.Zero, new Vector3(l.WheelRadius * 2f, l.WheelRadius * 0.4f, l.WheelRadius * 2f), Palette.Tyre);
             var visual = mount.AddComponent<WheelVisual>();
