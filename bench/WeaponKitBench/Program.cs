@@ -16,8 +16,9 @@ static void Run(string title, int missileGuns, int rayGuns)
     const float Seconds = 10f;
     using var game = new HeadlessGame();
     var range = new KitRange(game, missileGuns, rayGuns);
-    // warm: the pool fills up to the most copies in flight at once (sparks live 3 s)
-    game.Advance(6f);
+    // warm: the pool fills up to the most copies in flight at once (sparks live 3 s); after 6 s it still grew
+    // by a fifth while measured, after 20 s by a few copies
+    game.Advance(20f);
     int frames = (int)MathF.Round(Seconds / HeadlessGame.FrameTime);
     var times = new double[frames];
     var bytes = new long[frames];

@@ -22,6 +22,10 @@ public abstract class Collider : Behaviour
     [NonSerialized] internal Rigidbody? attached;
     /// <summary>Static or character body of its own, when not part of a rigid body.</summary>
     [NonSerialized] internal RigidBody? ownBody;
+    /// <summary>Kept while out of the world, for a return that allocates nothing: the shape (built at <see cref="parkedScale"/>) and its own body.</summary>
+    [NonSerialized] internal ColliderShape? parkedShape;
+    [NonSerialized] internal RigidBody? parkedBody;
+    [NonSerialized] internal Vector3 parkedScale;
     /// <summary>Changes on every entry into and exit from the world; contact pairs remember it.</summary>
     [NonSerialized] internal int regVersion;
     [NonSerialized] internal bool poseDirty;
@@ -84,10 +88,11 @@ public abstract class Collider : Behaviour
     /// <summary>Size, centre or kind changed: rebuild the shape if it is in the world.</summary>
     protected void ShapeChanged()
     {
+        parkedShape = null;
         if (shape != null) system!.RebuildCollider(this);
     }
 
-    internal void SubscribePose() => poseWatch.Start(this, OnPoseSet);
+    internal void SubscribePose() { if (!poseWatch.On) poseWatch.Start(this, OnPoseSet); }
 
     internal void UnsubscribePose() => poseWatch.Stop(this);
 

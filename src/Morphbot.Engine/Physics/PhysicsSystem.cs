@@ -29,6 +29,7 @@ internal sealed partial class PhysicsSystem : EngineSystem
     internal readonly List<Collider> dirtyColliders = new(64);
     internal readonly List<Rigidbody> dirtyBodies = new(64);
     internal readonly Dictionary<ulong, ColliderShape> shapesById = new(4096);
+    readonly List<Collider> scratchColliders = new(8);
 
     /// <summary>Wall time (stopwatch ticks) and bytes allocated by the last fixed step, for the benchmark.</summary>
     internal long lastStepTicks, lastStepBytes, lastWorldBytes;
@@ -173,6 +174,7 @@ internal sealed partial class PhysicsSystem : EngineSystem
 
     bool disposed;
 
+
     protected internal override void OnDispose()
     {
         disposed = true;
@@ -189,7 +191,13 @@ internal sealed partial class PhysicsSystem : EngineSystem
         var rb = c.IsCharacter ? null : FindBody(t);
         var scale = t.LossyScale;
         c.builtScale = scale;
-        var inner = c.CreateInnerShape(scale, out var axis);
+        // a collider shown again with the scale it had keeps its library shape (pooled objects)
+        var shape = c.parkedShape;
+        c.parkedShape = null;
+        JMatrix axis;
+        RigidBodyShape? inner = null;
+        if (shape != null && scale == c.parkedScale) axis = c.builtAxis;
+        else { shape = null; inner = c.CreateInnerShape(scale, out axis); }
         c.builtAxis = axis;
         JVector translation;
         JMatrix rotation;
@@ -204,7 +212,12 @@ internal sealed partial class PhysicsSystem : EngineSystem
             translation = c.Center * scale;
             rotation = axis;
         }
-        var shape = new ColliderShape(c, inner, translation, rotation);
+        if (shape == null) shape = new ColliderShape(c, inner!, translation, rotation);
+        else
+        {
+            shape.Translation = translation;
+            shape.Transformation = rotation;
+        }
         c.shape = shape;
         if (rb != null)
         {
@@ -215,7 +228,8 @@ internal sealed partial class PhysicsSystem : EngineSystem
         }
         else
         {
-            var b = world.CreateRigidBody();
+            var b = c.parkedBody ?? world.CreateRigidBody();
+            c.parkedBody = null;
             c.ownBody = b;
             b.Tag = c;
             if (c.IsCharacter)
@@ -244,7 +258,6 @@ internal sealed partial class PhysicsSystem : EngineSystem
         var shape = c.shape;
         if (shape == null) return;
         if (disposed) { c.shape = null; c.ownBody = null; c.attached = null; return; }
-        c.UnsubscribePose();
         if (c.listedTrigger) { SwapRemove(triggers, c); c.listedTrigger = false; }
         shapesById.Remove(shape.ShapeId);
         var rb = c.attached;
@@ -257,7 +270,14 @@ internal sealed partial class PhysicsSystem : EngineSystem
                 RefreshMass(rb);
             }
         }
-        else if (c.ownBody != null) world.Remove(c.ownBody);
+        else if (c.ownBody != null)
+        {
+            c.ownBody.RemoveShape(shape, MassInertiaUpdateMode.Preserve);
+            Park(c.ownBody);
+            c.parkedBody = c.ownBody;
+        }
+        c.parkedShape = shape;
+        c.parkedScale = c.builtScale;
         c.ownBody = null;
         c.attached = null;
         c.shape = null;
@@ -268,12 +288,29 @@ internal sealed partial class PhysicsSystem : EngineSystem
     internal void RebuildCollider(Collider c)
     {
         RemoveCollider(c);
+        c.parkedShape = null;
         AddCollider(c);
+    }
+
+    /// <summary>
+    /// A body out of the world but kept for its owner's return: no shapes, so no contacts and no queries, and
+    /// static, so the solver leaves it alone. Creating a body and its shapes anew allocates; this does not.
+    /// </summary>
+    static void Park(RigidBody b)
+    {
+        if (b.MotionType == MotionType.Static) return;
+        b.Velocity = JVector.Zero;
+        b.AngularVelocity = JVector.Zero;
+        b.MotionType = MotionType.Static;
     }
 
     internal void ForgetCollider(Collider c)
     {
         RemoveCollider(c);
+        c.UnsubscribePose();
+        c.parkedShape = null;
+        if (c.parkedBody != null && !disposed) world.Remove(c.parkedBody);
+        c.parkedBody = null;
         var list = c.ignored;
         if (list == null) return;
         for (int i = 0; i < list.Count; i++)
@@ -288,8 +325,12 @@ internal sealed partial class PhysicsSystem : EngineSystem
     {
         if (disposed || rb.body != null || rb.destroyed) return;
         var t = rb.Transform;
-        var b = world.CreateRigidBody();
+        var b = rb.parkedBody ?? world.CreateRigidBody();
+        bool reused = rb.parkedBody != null;
+        rb.parkedBody = null;
         rb.body = b;
+        // it starts at its transform: no interpolation from where it was before it was hidden
+        rb.hasStepPose = false;
         rb.ApplySettings();
         rb.com = rb.CenterOfMassSet ? rb.CenterOfMassSetting : Vector3.Zero;
         b.Orientation = t.Rotation;
@@ -297,17 +338,21 @@ internal sealed partial class PhysicsSystem : EngineSystem
         bodies.Add(rb);
         rb.SubscribePose();
         // colliders already in the world that now belong to this body move over to it
-        var found = rb.GameObject.GetComponentsInChildren<Collider>();
-        for (int i = 0; i < found.Length; i++)
+        var found = scratchColliders;
+        found.Clear();
+        rb.GameObject.GetComponentsInChildren(found);
+        for (int i = 0; i < found.Count; i++)
         {
             var c = found[i];
             if (c.shape == null || c.attached == rb || c.IsCharacter || FindBody(c.Transform) != rb) continue;
             RemoveCollider(c);
             AddCollider(c);
         }
+        found.Clear();
         RefreshMass(rb);
         if (!rb.IsKinematic)
         {
+            if (reused) b.SetActivationState(true);
             b.Velocity = rb.StoredVelocity;
             b.AngularVelocity = rb.StoredAngularVelocity;
         }
@@ -319,21 +364,33 @@ internal sealed partial class PhysicsSystem : EngineSystem
         if (b == null) return;
         if (disposed) { rb.body = null; return; }
         rb.Store();
-        rb.UnsubscribePose();
         SwapRemove(bodies, rb);
-        var list = rb.colliders.ToArray();
-        for (int i = 0; i < list.Length; i++) RemoveCollider(list[i]);
+        var list = scratchColliders;
+        list.Clear();
+        list.AddRange(rb.colliders);
+        for (int i = 0; i < list.Count; i++) RemoveCollider(list[i]);
         rb.colliders.Clear();
-        world.Remove(b);
+        Park(b);
+        rb.parkedBody = b;
         rb.body = null;
         rb.poseDirty = false;
         rb.hasMoveTarget = rb.hasRotateTarget = rb.movedByTarget = false;
         // colliders that stay live become static, or join a body further up
-        for (int i = 0; i < list.Length; i++)
+        for (int i = 0; i < list.Count; i++)
         {
             var c = list[i];
             if (!c.destroyed && c.Enabled && c.GameObject.ActiveInHierarchy && c.awoken) AddCollider(c);
         }
+        list.Clear();
+    }
+
+    /// <summary>A destroyed rigid body's kept library body goes for good.</summary>
+    internal void ForgetRigidbody(Rigidbody rb)
+    {
+        RemoveRigidbody(rb);
+        rb.UnsubscribePose();
+        if (rb.parkedBody != null && !disposed) world.Remove(rb.parkedBody);
+        rb.parkedBody = null;
     }
 
     /// <summary>The nearest rigid body in the world on this object or above it.</summary>

@@ -25,6 +25,8 @@ public sealed class Rigidbody : Behaviour
 
     [NonSerialized] internal PhysicsSystem? system;
     [NonSerialized] internal RigidBody? body;
+    /// <summary>The library body kept while this one is disabled, for a return that allocates nothing.</summary>
+    [NonSerialized] internal RigidBody? parkedBody;
     [NonSerialized] internal readonly List<Collider> colliders = new(2);
     /// <summary>Centre of mass in use, in the object's local frame (the body's origin sits there).</summary>
     [NonSerialized] internal Vector3 com;
@@ -231,6 +233,8 @@ public sealed class Rigidbody : Behaviour
 
     protected override void OnDisable() => system?.RemoveRigidbody(this);
 
+    protected override void OnDestroy() => system?.ForgetRigidbody(this);
+
     internal void Store()
     {
         if (body == null) return;
@@ -256,7 +260,7 @@ public sealed class Rigidbody : Behaviour
         body!.Damping = (Math.Clamp(drag * dt, 0f, 1f), Math.Clamp(angularDrag * dt, 0f, 1f));
     }
 
-    internal void SubscribePose() => poseWatch.Start(this, OnPoseSet);
+    internal void SubscribePose() { if (!poseWatch.On) poseWatch.Start(this, OnPoseSet); }
 
     internal void UnsubscribePose() => poseWatch.Stop(this);
 

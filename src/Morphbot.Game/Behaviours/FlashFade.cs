@@ -6,7 +6,7 @@ using Morphbot.Gameplay;
 namespace Morphbot.Behaviours;
 
 /// <summary>A flash that swells and goes: muzzle flashes, hits and blasts.</summary>
-public sealed class FlashFade : Behaviour
+public sealed class FlashFade : Behaviour, IReusable
 {
     public float Duration = 0.25f;
     public float From = 0.3f;
@@ -15,10 +15,14 @@ public sealed class FlashFade : Behaviour
     public Transform? Visual;
     [NonSerialized] float t;
 
-    protected override void Start()
+    protected override void Start() => Arm();
+
+    /// <summary>Each showing (a pooled flash is shown again): from the first size, for its life.</summary>
+    public void Arm()
     {
         t = 0f;
-        Destroy(GameObject, Life);
+        if (Visual != null) Visual.GameObject.SetActive(true);
+        ShotPool.Release(GameObject, Life);
         Apply();
     }
 

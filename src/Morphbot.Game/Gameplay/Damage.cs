@@ -4,7 +4,7 @@ using Morphbot.Engine;
 namespace Morphbot.Gameplay;
 
 /// <summary>The damage part of a projectile: hits what it meets or blasts what is around, then goes.</summary>
-public class Damage : DamageBase
+public class Damage : DamageBase, IReusable
 {
     public bool Explosive;
     public float ExplosionRadius = 20f;
@@ -18,11 +18,31 @@ public class Damage : DamageBase
 
     // a contact and the fuse can both come in one frame: one detonation only
     [NonSerialized] bool detonated;
+    [NonSerialized] float fuse = float.NaN;
+    [NonSerialized] Collider? ignoredOwner;
 
     protected override void Start()
     {
+        Arm();
+        IgnoreOwner();
+    }
+
+    /// <summary>Each flight (a pooled shot flies again): a live fuse from now.</summary>
+    public void Arm()
+    {
+        detonated = false;
         timetemp = Time.Now;
-        if (RandomTimeActive) TimeActive = Rand.Range(TimeActive / 2f, TimeActive);
+        if (float.IsNaN(fuse)) fuse = TimeActive;
+        TimeActive = RandomTimeActive ? Rand.Range(fuse / 2f, fuse) : fuse;
+    }
+
+    /// <summary>The shot passes through whoever fired it; a pooled shot forgets its last owner.</summary>
+    public void IgnoreOwner()
+    {
+        var mine = GetComponent<Collider>();
+        var theirs = Owner ? Owner!.GetComponent<Collider>() : null;
+        if (ignoredOwner != null && ignoredOwner != theirs && mine != null && ignoredOwner) Physics.IgnoreCollision(ignoredOwner, mine, false);
+        ignoredOwner = theirs;
         DamageRules.IgnoreOwner(this);
     }
 
@@ -37,8 +57,8 @@ public class Damage : DamageBase
         detonated = true;
         if (Effect)
         {
-            var fx = Instantiate(Effect!, Transform.Position, Transform.Rotation);
-            Destroy(fx, LifeTimeEffect);
+            var fx = ShotPool.Take(Effect!, Transform.Position, Transform.Rotation);
+            ShotPool.Release(fx, LifeTimeEffect);
         }
         if (Explosive) ExplosionDamage();
         if (DestroyAfterObject)
@@ -46,7 +66,7 @@ public class Damage : DamageBase
             DestroyAfterObject!.Transform.SetParent(null, true);
             Destroy(DestroyAfterObject, DestryAfterDuration);
         }
-        Destroy(GameObject);
+        ShotPool.Release(GameObject);
     }
 
     protected override void OnCollisionEnter(Collision collision)

@@ -87,7 +87,7 @@ public class DamageManager : Behaviour
         var go = GameObject;
         if (Effect)
         {
-            var fx = Instantiate(Effect!, Transform.Position, Transform.Rotation);
+            var fx = ShotPool.Take(Effect!, Transform.Position, Transform.Rotation);
             var mine = GetComponent<Rigidbody>();
             var theirs = fx.GetComponent<Rigidbody>();
             if (mine != null && theirs != null)

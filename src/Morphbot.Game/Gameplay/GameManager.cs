@@ -128,6 +128,14 @@ public partial class GameManager : Behaviour
         ApplyDinoLook();
         var form = players[SelectedPlayerAtRunTime];
         var spawn = _GamePlayScript.Instance!.levelSpawnPoint[Prefs.GetInt(Keys.LevelStarted)];
+        // the scene opens with the robot out: the restarted mission's vehicle is the only form, and its camera the only view
+        for (int i = 0; i < players.Length; i++)
+        {
+            if (i == SelectedPlayerAtRunTime) continue;
+            players[i].SetActive(false);
+            if (i < controls.Length) controls[i].SetActive(false);
+            if (i < cameras.Length) cameras[i].SetActive(false);
+        }
         form.Transform.SetPositionAndRotation(spawn.Position, spawn.Rotation);
         controls[SelectedPlayerAtRunTime].SetActive(true);
         cameras[SelectedPlayerAtRunTime].SetActive(true);
@@ -142,6 +150,8 @@ public partial class GameManager : Behaviour
         g.robotShootingCoinsSpriteGO.SetActive(false);
         g.robotShootingKillCounterSpriteGO.SetActive(false);
         g.spawningManagerGo.SetActive(false);
+        // the vehicle's own buttons (brake, nitro, horn, back to robot), as on a first start of the mission
+        ToChangeIntoRobotButton();
     }
 
     void StartRobotShooting()

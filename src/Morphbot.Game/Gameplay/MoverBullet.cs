@@ -4,7 +4,7 @@ using Morphbot.Engine;
 namespace Morphbot.Gameplay;
 
 /// <summary>A straight shot: flies along its forward (or turns with its motion when pushed by physics).</summary>
-public class MoverBullet : WeaponBase
+public class MoverBullet : WeaponBase, IReusable
 {
     public int Lifetime;
     public float Speed = 80f;
@@ -12,11 +12,20 @@ public class MoverBullet : WeaponBase
     public float SpeedMult = 1f;
 
     [NonSerialized] Rigidbody? body;
+    [NonSerialized] float startSpeed = float.NaN;
 
     protected override void Start()
     {
         body = GetComponent<Rigidbody>();
-        Destroy(GameObject, Lifetime);
+        Arm();
+    }
+
+    /// <summary>Each flight (a pooled shot flies again): its own speed and lifetime.</summary>
+    public void Arm()
+    {
+        if (float.IsNaN(startSpeed)) startSpeed = Speed;
+        Speed = startSpeed;
+        ShotPool.Release(GameObject, Lifetime);
     }
 
     protected override void FixedUpdate()

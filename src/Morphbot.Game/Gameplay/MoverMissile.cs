@@ -4,7 +4,7 @@ using Morphbot.Engine;
 namespace Morphbot.Gameplay;
 
 /// <summary>A homing missile: turns towards its target, finds one itself when it is a seeker, goes off before it expires.</summary>
-public class MoverMissile : WeaponBase
+public class MoverMissile : WeaponBase, IReusable
 {
     public float Damping = 3f;
     public float Speed = 80f;
@@ -21,13 +21,26 @@ public class MoverMissile : WeaponBase
     public float timeCount;
 
     [NonSerialized] Rigidbody? body;
+    [NonSerialized] float startSpeed = float.NaN;
 
     protected override void Start()
     {
         body = GetComponent<Rigidbody>();
-        timeCount = Time.Now;
-        Destroy(GameObject, LifeTime);
+        Arm();
     }
+
+    /// <summary>Each flight (a pooled missile flies again): speed, lock and fuse from the start.</summary>
+    public void Arm()
+    {
+        if (float.IsNaN(startSpeed)) startSpeed = Speed;
+        Speed = startSpeed;
+        locked = false;
+        timetorock = 0;
+        timeCount = Time.Now;
+        ShotPool.Release(GameObject, LifeTime);
+    }
+
+    protected override void OnDisable() => Target = null;
 
     protected override void FixedUpdate()
     {

@@ -9,9 +9,9 @@ namespace Morphbot.Gameplay;
 /// Alt frees it for the on-screen buttons). While one of the flow's panels (or the no-internet panel) is up,
 /// the pointer is free for the panel and the play view's marks stay under it: the corner maps are switched
 /// off and <see cref="Covered"/> tells the crosshair and the flying coins, which the host draws over every
-/// canvas, not to draw. A full-screen ad over play (an ad break's interstitial) covers it the same way and
-/// holds the game until it closes, as the ad would on a phone: its close button is reachable with the mouse,
-/// and no mission clock runs out under it.
+/// canvas, not to draw. A full-screen ad over play (an ad break's interstitial) covers it the same way: its
+/// close button is reachable with the mouse (the ad layer itself holds the game, so no mission clock runs
+/// out under it).
 /// </summary>
 public class PlayView : Behaviour
 {
@@ -23,35 +23,15 @@ public class PlayView : Behaviour
     /// <summary>A panel covers the play view this frame.</summary>
     public static bool Covered;
 
-    [NonSerialized] bool holding;
-    [NonSerialized] float heldScale = 1f;
-
     protected override void LateUpdate()
     {
         bool ad = PlatformServices.Current.FullScreen.Top != null;
-        HoldUnderAd(ad);
         bool covered = ad || AnyPanelUp();
         Covered = covered;
         if (covered) Input.ReleasePointer();
         else Input.CapturePointer();
         for (int i = 0; i < maps.Length; i++)
             if (maps[i] && maps[i].Enabled == covered) maps[i].Enabled = !covered;
-    }
-
-    /// <summary>The game stands still under an ad and goes on at the speed it had (or was given meanwhile).</summary>
-    void HoldUnderAd(bool ad)
-    {
-        if (ad)
-        {
-            if (!holding) { holding = true; heldScale = Time.Scale; }
-            else if (Time.Scale != 0f) heldScale = Time.Scale;
-            Time.Scale = 0f;
-        }
-        else if (holding)
-        {
-            holding = false;
-            Time.Scale = heldScale;
-        }
     }
 
     bool AnyPanelUp()
@@ -65,7 +45,6 @@ public class PlayView : Behaviour
     protected override void OnDisable()
     {
         Covered = false;
-        if (holding) { holding = false; Time.Scale = heldScale; }
         Input.ReleasePointer();
         for (int i = 0; i < maps.Length; i++) if (maps[i]) maps[i].Enabled = true;
     }

@@ -16,6 +16,8 @@ public class TimeController : Behaviour
     [NonSerialized] bool robotShooting;
     [NonSerialized] int shownMinutes = -1, shownSeconds = -1;
     [NonSerialized] AudioSource? tick;
+    /// <summary>Every label the level's countdown shows, by whole seconds left: made once, not once a second.</summary>
+    [NonSerialized] string[] labels = [];
 
     protected override void Start()
     {
@@ -28,6 +30,9 @@ public class TimeController : Behaviour
             int i = Math.Clamp(Prefs.GetInt(Keys.LevelNumber) - 1, 0, timeToCompleteLevels.Length - 1);
             timeToCompleteLevel = timeToCompleteLevels[i];
         }
+        int whole = (int)MathF.Min(MathF.Max(timeToCompleteLevel, 0f), 3600f);
+        labels = new string[whole + 1];
+        for (int k = 0; k <= whole; k++) labels[k] = Format(k / 60, k % 60);
     }
 
     protected override void Update()
@@ -58,7 +63,8 @@ public class TimeController : Behaviour
         }
         if (m == shownMinutes && s == shownSeconds) return;
         shownMinutes = m; shownSeconds = s;
-        timerText.Value = Format(m, s);
+        int left = m * 60 + s;
+        timerText.Value = left >= 0 && left < labels.Length ? labels[left] : Format(m, s);
     }
 
     /// <summary>"0" + minutes + ":" + two-digit seconds; in the last minute the seconds alone, in red.</summary>

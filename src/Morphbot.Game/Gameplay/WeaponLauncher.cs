@@ -89,9 +89,9 @@ public class WeaponLauncher : WeaponBase
 
         if (Muzzle)
         {
-            var flash = Instantiate(Muzzle!, pos, rot);
+            var flash = ShotPool.Take(Muzzle!, pos, rot);
             flash.Transform.SetParent(MissileOuter.Count > 0 ? MissileOuter[currentOuter] : Transform, true);
-            Destroy(flash, MuzzleLifeTime);
+            ShotPool.Release(flash, MuzzleLifeTime);
         }
 
         var forward = Transform.Forward;
@@ -99,9 +99,15 @@ public class WeaponLauncher : WeaponBase
         {
             if (!Missile) continue;
             var dir = forward + new Vector3(Rand.Range(-Spread, Spread), Rand.Range(-Spread, Spread), Rand.Range(-Spread, Spread)) / 100f;
-            var shot = Instantiate(Missile!, pos, rot);
+            var shot = ShotPool.Take(Missile!, pos, rot);
             var damage = shot.GetComponent<DamageBase>();
-            if (damage != null) { damage.Owner = Owner; damage.TargetTag = TargetTag; }
+            if (damage != null)
+            {
+                damage.Owner = Owner;
+                damage.TargetTag = TargetTag;
+                // a shot fired again may have had another owner
+                if (damage is Damage d) d.IgnoreOwner();
+            }
             var mover = shot.GetComponent<WeaponBase>();
             if (mover != null) { mover.Owner = Owner; mover.Target = target; mover.TargetTag = TargetTag; }
             shot.Transform.Forward = dir;
@@ -115,8 +121,8 @@ public class WeaponLauncher : WeaponBase
         if (Shell)
         {
             var at = ShellOuter.Count > 0 ? ShellOuter[currentOuter] : Transform;
-            var shell = Instantiate(Shell!, at.Position, Mathx.Euler(Rand.Range(0f, 360f), Rand.Range(0f, 360f), Rand.Range(0f, 360f)));
-            Destroy(shell, ShellLifeTime);
+            var shell = ShotPool.Take(Shell!, at.Position, Mathx.Euler(Rand.Range(0f, 360f), Rand.Range(0f, 360f), Rand.Range(0f, 360f)));
+            ShotPool.Release(shell, ShellLifeTime);
             shell.GetComponent<Rigidbody>()?.AddForce(at.Forward * ShellOutForce);
         }
 

@@ -83,7 +83,8 @@ public static class GamePlayScene
         var robot = PlayerForms.ChosenRobot();
         var forms = PlayerForms.Build(templates, Spawn, gm, hud, robot);
         var skins = FormLooks.Build(forms.Players);
-        var levels = Levels.Build(templates, forms.Players, Prefs.GetString(Keys.Mode) == GameModes.RobotShooting ? level.Number : 0);
+        var levels = Levels.Build(templates, forms.Players, Prefs.GetString(Keys.Mode) == GameModes.RobotShooting ? level.Number : 0,
+            DeliveryLevels.Hud(hud.Canvas.Transform, forms.Cameras[2]));
         var winDance = PlayerForms.WinDance(robot);
 
         // open-world pieces the flow switches; the open-world scene data fills them in

@@ -8,8 +8,8 @@ namespace Morphbot.Services;
 /// The persistent connectivity manager: checks every <see cref="checkInterval"/> seconds of real time and,
 /// while the network is lost, shows its panel and holds the game at time scale 0. When the network comes
 /// back it restores the time scale that was in force when the panel opened, so a pause or ad panel that was
-/// up stays paused; after a scene load under the panel that old value belongs to a scene that is gone, and
-/// the game goes on at 1.
+/// up stays paused, or the one the game set under the panel; after a scene load under the panel that old
+/// value belongs to a scene that is gone, and the game goes on at 1.
 /// </summary>
 public class InternetManager : Behaviour
 {
@@ -48,6 +48,15 @@ public class InternetManager : Behaviour
         if (noInternetPanel) noInternetPanel!.SetActive(false);
         Time.Scale = 1f;
         StartCoroutine(CheckLoop());
+    }
+
+    // A resume pressed under the panel (a round's own pause closed by its key) is what the game wants once the
+    // network is back; the old value would leave it stopped with no panel up.
+    protected override void Update()
+    {
+        if (!holdingScale || Time.Scale == 0f) return;
+        scaleWhenPanelOpened = Time.Scale;
+        Time.Scale = 0f;
     }
 
     IEnumerator CheckLoop()

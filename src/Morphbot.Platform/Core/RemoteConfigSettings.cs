@@ -11,7 +11,8 @@ public sealed class RemoteConfigSettings
 
     /// <summary>
     /// What a desktop player gets out of the box: banners and the medium rectangle, an app-open ad on the first
-    /// screen and on coming back to the window, interstitials at the marked menu steps, on leaving, on pause,
+    /// screen, on coming back to the window and after a rewarded video closes (one switch holds the last two; the
+    /// game waits under it, so a wheel spun by the video turns once it is closed), interstitials at the marked menu steps, on leaving, on pause,
     /// complete and fail, and at the gameplay ad breaks every two minutes, with the secondary SDK standing in
     /// when the primary interstitial is not ready, and the ad badges on the buttons that lead to an ad.
     /// </summary>

@@ -168,8 +168,8 @@ public class DamageTests : GamePlayTestBase
         long before = GC.GetAllocatedBytesForCurrentThread();
         Game.Step(120);
         long perFrame = (GC.GetAllocatedBytesForCurrentThread() - before) / 120;
-        // about 150-180 bytes a frame remain: the gunners show and hide their launchers every frame, as their
-        // delayed hide asks; the margin keeps this from failing on a noisy run while still catching real garbage
+        // what remains is a one-off as an enemy first turns to the player, spread over the block; the margin keeps
+        // this from failing on a noisy run while still catching garbage made every frame
         Assert.True(perFrame < 400, $"{perFrame} bytes a frame");
     }
 }

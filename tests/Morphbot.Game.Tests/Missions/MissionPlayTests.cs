@@ -53,6 +53,9 @@ public class MissionPlayTests : OpenWorldTestBase
 
         Press("Next");
         Assert.False(Station(1).GameObject.ActiveSelf);
+        // its beacon and map mark with it: a player is not led to a station that is gone
+        Assert.False(Registry.allGamePoints[0].ActiveInHierarchy);
+        Assert.True(Registry.allGamePoints[1].ActiveInHierarchy);
         Assert.False(Root(1).ActiveSelf);
         Assert.Equal(0, Prefs.GetInt(Keys.InLevelNow));
         Assert.True(Flow.gamePlayControls.ActiveSelf);
@@ -62,6 +65,7 @@ public class MissionPlayTests : OpenWorldTestBase
         Game.Step(2);
         Assert.False(Station(1).GameObject.ActiveSelf);
         Assert.True(Station(2).GameObject.ActiveSelf);
+        Assert.False(Registry.allGamePoints[0].ActiveInHierarchy);
         Assert.False(LoggedError);
     }
 

@@ -12,6 +12,37 @@ public class OpenWorldControlTests : OpenWorldTestBase
 {
     static bool Shown(string name) => GameObject.Find(name) is { } go && go.ActiveInHierarchy;
 
+    /// <summary>Neither corner map lies over a button of play, on foot or driving: which map is up depends on
+    /// the way into the city (the square one showed over AIM on foot after the road from the menu).</summary>
+    [Fact]
+    public void TheMapsLieOverNoButtonOnFootOrDriving()
+    {
+        LoadOpenWorld();
+        // both maps laid out, as the window showed them on foot
+        Flow.openWorldMiniMapCanvas.Enabled = true;
+        Game.Step();
+        AssertMapsClearOfButtons("on foot");
+        Drive();
+        Game.Advance(1f);
+        AssertMapsClearOfButtons("driving");
+    }
+
+    void AssertMapsClearOfButtons(string when)
+    {
+        var map = Flow.miniMapOpenWorld.GetComponent<RectTransform>()!.ScreenRect;
+        // the radar is a disc: what counts is the button's nearest point to its centre
+        var disc = Flow.miniMapRadar.GetComponent<RectTransform>()!.ScreenRect;
+        foreach (var b in Obj.FindObjectsOfType<Button>())
+        {
+            if (b.GetComponentInParent<Canvas>() is { Enabled: false }) continue;
+            var r = b.GetComponent<RectTransform>()!.ScreenRect;
+            var o = map.Intersect(r);
+            Assert.False(o.Width * o.Height > 0f, $"{when}: the map lies over {b.GameObject.Name}");
+            var near = Vector2.Clamp(disc.Center, r.Min, r.Max);
+            Assert.False(Vector2.Distance(near, disc.Center) < disc.Width / 2f, $"{when}: the radar lies over {b.GameObject.Name}");
+        }
+    }
+
     [Fact]
     public void NoShootingLevelControlIsShownAndTheirKeysDoNothing()
     {
@@ -131,7 +162,7 @@ public class OpenWorldControlTests : OpenWorldTestBase
         Game.Advance(5f);
         Assert.False(Input.IsPointerCaptured);
         Assert.False(Flow.miniMapOpenWorld.Enabled);
-        Assert.Equal(0f, Time.Scale);
+        Assert.True(Game.Runtime.TimeState.Held);
         Assert.Equal(clock, Flow.gamePlayTimer);
 
         ad.Close();

@@ -140,6 +140,11 @@ public class StationTests : OpenWorldTestBase
         var spawn = Registry.levelSpawnPoint[n].Position;
         Assert.True(Vector2.Distance(new Vector2(at.X, at.Z), new Vector2(spawn.X, spawn.Z)) < 1.5f);
         Assert.Equal(2, GameManager.SelectedPlayerAtRunTime);
+        // the vehicle alone, seen from its own camera: the robot the scene opens with is put away
+        Assert.Equal([Gm.currentPlayer], Gm.players.Where(p => p.ActiveInHierarchy));
+        Assert.False(Gm.cameras[0].ActiveInHierarchy);
+        Assert.True(Gm.cameras[2].ActiveInHierarchy);
+        Assert.True(Gm.fireButtonsAccordingToSelectedPlayer[2].ActiveInHierarchy);
         Assert.False(LoggedError);
     }
 }

@@ -7,7 +7,7 @@ namespace Morphbot.Game.Tests.Scenes;
 /// <summary>
 /// The 40 RobotShooting levels are generated; this table pins what a player meets in each, so that a
 /// change of balance shows here in review. Enemies by kind, in order: R robot, W walker, T tank,
-/// S spider, H horse, G tiger, V wheeler.
+/// S spider, H horse, G tiger, V wheeler. Delivery levels give the kind of spot and the links of their chain.
 /// </summary>
 public class LevelTableTests
 {
@@ -22,7 +22,7 @@ public class LevelTableTests
         08 targets  4 coins  1300 time 1:50 | guards STW   wave VV             extras -    | hp   1820 fire 0.700 tier 0 | None      boxes 4 cars 0
         09 targets  5 coins     0 time 1:50 | guards WVV   wave VT             extras W    | hp   2025 fire 0.688 tier 1 | Remote    boxes 2 cars 0
         10 targets  5 coins  2000 time 2:20 | guards WST   wave VTR            extras -    | hp   3520 fire 0.675 tier 1 | None      boxes 3 cars 1
-        11 targets  6 coins     0 time 2:10 | guards WTW   wave TWV            extras -    | hp   2890 fire 0.663 tier 1 | None      boxes 4 cars 0
+        11 targets  2 coins     0 time 2:20 | delivery CameraShot of 2 | tier 1 | None      boxes 0 cars 0
         12 targets  5 coins  1800 time 2:10 | guards THSV  wave WH             extras WH   | hp   2880 fire 0.650 tier 1 | Explosive boxes 2 cars 1
         13 targets  7 coins     0 time 2:20 | guards VSHT  wave SSW            extras -    | hp   3277 fire 0.638 tier 1 | None      boxes 3 cars 0
         14 targets  6 coins  1750 time 2:40 | guards VTTT  wave HWT            extras -    | hp   4350 fire 0.625 tier 1 | Cage      boxes 4 cars 1
@@ -36,7 +36,7 @@ public class LevelTableTests
         22 targets  9 coins  3300 time 3:40 | guards TSWGV wave GTTRW          extras -    | hp   7989 fire 0.600 tier 2 | None      boxes 3 cars 1
         23 targets 10 coins     0 time 3:40 | guards VTGRW wave WVRWR          extras -    | hp   8355 fire 0.600 tier 2 | Cage      boxes 4 cars 0
         24 targets 10 coins  4100 time 3:50 | guards HHHRS wave TVSHVH         extras SSV  | hp   8249 fire 0.600 tier 2 | None      boxes 2 cars 1
-        25 targets 11 coins     0 time 3:50 | guards HGTHG wave HHTSWS         extras -    | hp   8418 fire 0.600 tier 3 | None      boxes 3 cars 0
+        25 targets  3 coins     0 time 3:10 | delivery HoldStill of 3 | tier 3 | None      boxes 0 cars 0
         26 targets 10 coins  5900 time 4:00 | guards RWSHR wave RRRVGV         extras -    | hp   9836 fire 0.600 tier 3 | None      boxes 4 cars 1
         27 targets 12 coins     0 time 4:10 | guards RHRVV wave GGSRHGH        extras HWV  | hp  10232 fire 0.600 tier 3 | Remote    boxes 2 cars 0
         28 targets 11 coins  4000 time 4:10 | guards GGVVT wave WGTWTWR        extras -    | hp  10277 fire 0.600 tier 3 | None      boxes 3 cars 1
@@ -46,7 +46,7 @@ public class LevelTableTests
         32 targets 13 coins  5650 time 4:50 | guards WWTWH wave STRGSRHRW      extras -    | hp  12378 fire 0.600 tier 3 | Cage      boxes 4 cars 2
         33 targets 14 coins     0 time 4:40 | guards TVSSV wave WVSTRWRTV      extras SVH  | hp  11910 fire 0.600 tier 4 | None      boxes 2 cars 0
         34 targets 13 coins  5600 time 4:50 | guards VRRST wave THTRVVGSH      extras -    | hp  12949 fire 0.600 tier 4 | None      boxes 3 cars 2
-        35 targets 15 coins     0 time 4:50 | guards VSVGW wave HRHWWGSHRV     extras -    | hp  12705 fire 0.600 tier 4 | None      boxes 4 cars 0
+        35 targets  2 coins     0 time 1:30 | delivery Plane of 2 | tier 4 | None      boxes 0 cars 0
         36 targets 14 coins  6100 time 5:10 | guards HVWGG wave RRSHGTTTSR     extras RVWV | hp  14308 fire 0.600 tier 4 | Remote    boxes 2 cars 2
         37 targets 15 coins     0 time 5:00 | guards HRGRR wave SGTSHHVGWS     extras -    | hp  13748 fire 0.600 tier 4 | None      boxes 3 cars 0
         38 targets 15 coins  6050 time 5:10 | guards RSHRH wave WSHVTSHHTWH    extras -    | hp  14287 fire 0.600 tier 4 | None      boxes 4 cars 2
@@ -59,6 +59,8 @@ public class LevelTableTests
         static string Kinds(EnemyPlan[] e) => e.Length == 0 ? "-" : string.Concat(e.Select(x => "RWTSHGV"[(int)x.Kind]));
         var all = l.Guards.Concat(l.Wave).ToArray();
         var c = CultureInfo.InvariantCulture;
+        if (l.Delivery is { } d)
+            return string.Create(c, $"{l.Number:00} targets {l.Targets,2} coins {l.CoinTarget,5} time {l.TimeLimit / 60}:{l.TimeLimit % 60:00} | delivery {d.Kind} of {d.Stages.Length} | tier {l.DamageTier} | {l.SetPiece,-9} boxes {l.Boxes} cars {l.ArmouredCars}");
         return string.Create(c, $"{l.Number:00} targets {l.Targets,2} coins {l.CoinTarget,5} time {l.TimeLimit / 60}:{l.TimeLimit % 60:00} | guards {Kinds(l.Guards),-5} wave {Kinds(l.Wave),-14} extras {Kinds(l.Extras),-4} | hp {all.Sum(e => e.Hp),6} fire {all[0].FireRate:0.000} tier {l.DamageTier} | {l.SetPiece,-9} boxes {l.Boxes} cars {l.ArmouredCars}");
     }
 

@@ -68,6 +68,22 @@ public class InternetManagerTests : ServicesFixture
     }
 
     [Fact]
+    public void AResumeUnderThePanelWaitsForTheNetworkAndIsWhatTheReconnectRestores()
+    {
+        var m = Build();
+        Time.Scale = 0f; // a round's pause
+        Offline();
+        game.Advance(2.1f);
+        Time.Scale = 1f; // its key resumes it under the panel
+        game.Step();
+        Assert.Equal(0f, Time.Scale);
+        Online();
+        game.Advance(2.1f);
+        Assert.False(m.noInternetPanel!.ActiveSelf);
+        Assert.Equal(1f, Time.Scale);
+    }
+
+    [Fact]
     public void ThePanelButtonsRetryAtOnceAndOpenTheWifiSettings()
     {
         var m = Build();

@@ -76,7 +76,8 @@ sealed class Hud
 
         var mini = Canvas("OpenWorldMiniMapCanvas", 1);
         h.MiniMapCanvas = mini.GetComponent<Canvas>()!;
-        h.MiniMap = Rect(mini.Transform, "MiniMap", 1f, 1f, new Vector2(-30f, -300f), new Vector2(300f, 300f)).AddComponent<MiniMap>();
+        // in the top-right corner, which the open world leaves free: lower, it lay over the robot's AIM button
+        h.MiniMap = Rect(mini.Transform, "MiniMap", 1f, 1f, new Vector2(-30f, -30f), new Vector2(300f, 300f)).AddComponent<MiniMap>();
         h.MiniMapCanvas.Enabled = false;
         return h;
     }
@@ -124,7 +125,7 @@ sealed class Hud
         Label(h.KillsGroup.Transform, "Slash", "/", 0f, 0.5f, new Vector2(196f, 0f), new Vector2(24f, 70f), 38, color: Palette.Hint);
         h.TotalText = Label(h.KillsGroup.Transform, "Total", GameManager.Num(level.Targets), 0f, 0.5f, new Vector2(224f, 0f), new Vector2(110f, 70f), 36, align: TextAnchor.MiddleLeft, color: Palette.Hint);
 
-        h.KillBadge = Badge(c, "KillObjective", "DESTROY ALL TARGETS", Icons.Target);
+        h.KillBadge = Badge(c, "KillObjective", level.Delivery != null ? "DELIVER EVERY VEHICLE" : "DESTROY ALL TARGETS", Icons.Target);
         h.CoinBadge = Badge(c, "CoinObjective", "TARGETS + COINS", Icons.Coin);
         h.KillBadge.SetActive(false);
         h.CoinBadge.SetActive(false);

@@ -59,8 +59,50 @@ static class LevelTable
         return all;
     }
 
+    /// <summary>
+    /// Three levels are deliveries instead of fights, one in each third of the table, each a longer and
+    /// harder chain: two cars with a camera shot at each spot, three cars that the spots hold still, and
+    /// two planes flown to landing pads across the plaza.
+    /// </summary>
+    static DeliveryPlan? DeliveryOf(int level) => level switch
+    {
+        11 => new(DeliverySpotKind.CameraShot,
+        [
+            new(new(-20f, 0f, 0f), 0f, new(-14f, 0f, 48f), 0f),
+            new(new(25f, 0f, 10f), 0f, new(-25f, 0f, 66f), 0f),
+        ]),
+        25 => new(DeliverySpotKind.HoldStill,
+        [
+            new(new(0f, 0f, 6f), 0f, new(-28f, 0f, 70f), 90f),
+            new(new(28f, 0f, -10f), 0f, new(28f, 0f, 70f), 0f),
+            new(new(-30f, 0f, 40f), 90f, new(0f, 0f, -12f), 180f),
+        ]),
+        35 => new(DeliverySpotKind.Plane,
+        [
+            new(new(0f, 50f, -20f), 0f, new(25f, 0f, 75f), 0f),
+            new(new(-30f, 50f, 80f), 180f, new(-20f, 0f, 0f), 0f),
+        ]),
+        _ => null,
+    };
+
+    static LevelPlan Delivery(int n, DeliveryPlan delivery)
+    {
+        int stages = delivery.Stages.Length;
+        // time for the way there, the wait in the spot and the camera shot of each link, less as the levels go on
+        int limit = (delivery.Plane ? 45 : 60) * stages + 30 - n / 5 * 5;
+        limit = (limit + 9) / 10 * 10;
+        string objective = delivery.Plane
+            ? $"Fly the plane to the landing pad under the green beacon and hold it there until the bar is full. {stages} planes to deliver."
+            : $"Drive the car into the marked spot and stop inside it until the bar is full; the next car waits by the next spot. {stages} cars to deliver.";
+        string hint = delivery.Plane
+            ? "A and D turn the plane, W climbs and S dives, Shift boosts. The green beacon marks the pad from far away."
+            : "W drives, S brakes and reverses, A and D steer. Leaving the spot empties the bar: stop well inside it.";
+        return new LevelPlan(n, stages, 0, limit, objective, hint, [], [], [], SetPieceKind.None, 0, 0, Math.Min(4, (n - 1) / 8), delivery);
+    }
+
     static LevelPlan Make(int n)
     {
+        if (DeliveryOf(n) is { } delivery) return Delivery(n, delivery);
         var random = new Random(n * 7919 + 13);
         var pool = Pool(n);
         int count = 3 + (n - 1) * 14 / 39;

@@ -15,14 +15,14 @@ static class Levels
     /// One slot per level of the table, only <paramref name="played"/>'s filled: every level loads the scene
     /// afresh, and the other 39 would only crowd the object list. 0 (the open world) builds none.
     /// </summary>
-    public static GameObject[] Build(Templates t, GameObject[] players, int played)
+    public static GameObject[] Build(Templates t, GameObject[] players, int played, DeliveryHud delivery)
     {
         var roots = new GameObject[LevelTable.Count];
-        if (played >= 1 && played <= roots.Length) roots[played - 1] = Root(LevelTable.All[played - 1], t, players);
+        if (played >= 1 && played <= roots.Length) roots[played - 1] = Root(LevelTable.All[played - 1], t, players, delivery);
         return roots;
     }
 
-    static GameObject Root(LevelPlan plan, Templates t, GameObject[] players)
+    static GameObject Root(LevelPlan plan, Templates t, GameObject[] players, DeliveryHud delivery)
     {
         var root = new GameObject("Level " + GameManager.Num(plan.Number), t.Holder.Transform);
         root.SetActive(false);
@@ -60,6 +60,12 @@ static class Levels
             case SetPieceKind.Cage: Cage(r, t); break;
             case SetPieceKind.Remote: Remote(r); break;
             case SetPieceKind.Explosive: Explosive(r, t); break;
+        }
+        // a delivery level is the chain alone: nothing on the plaza to drive into
+        if (plan.Delivery != null)
+        {
+            DeliveryLevels.Build(r, plan.Delivery, delivery);
+            return root;
         }
 
         var random = new Random(plan.Number * 31);

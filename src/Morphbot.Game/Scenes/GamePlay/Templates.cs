@@ -125,9 +125,9 @@ sealed class Templates
         return go;
     }
 
-    static GameObject RocketShot(Transform h, GameObject blast)
+    /// <summary>A rocket's olive body, warning nose and flame, on a light body that flies without gravity and sweeps for hits.</summary>
+    internal static void RocketBody(GameObject go)
     {
-        var go = new GameObject("Rocket", h) { Tag = Tags.Particle, Layer = Layers.PlayerShot };
         Part(go.Transform, "Body", PrimitiveShape.Cylinder, Vector3.Zero, new Vector3(0.22f, 0.35f, 0.22f), Palette.RocketOlive, new Vector3(90f, 0f, 0f));
         Part(go.Transform, "Nose", PrimitiveShape.Cone, new Vector3(0f, 0f, 0.42f), new Vector3(0.22f, 0.14f, 0.22f), Palette.Warning, new Vector3(90f, 0f, 0f));
         Part(go.Transform, "Flame", PrimitiveShape.Sphere, new Vector3(0f, 0f, -0.45f), new Vector3(0.2f, 0.2f, 0.35f), Palette.Flash, unlit: true);
@@ -136,6 +136,12 @@ sealed class Templates
         body.Mass = 0.2f;
         body.CollisionDetectionMode = CollisionDetectionMode.ContinuousDynamic;
         go.AddComponent<SphereCollider>().Radius = 0.3f;
+    }
+
+    static GameObject RocketShot(Transform h, GameObject blast)
+    {
+        var go = new GameObject("Rocket", h) { Tag = Tags.Particle, Layer = Layers.PlayerShot };
+        RocketBody(go);
         var m = go.AddComponent<MoverMissile>();
         // the missile's push is its speed times the physics step
         m.Speed = 2000f; m.SpeedMax = 3500f; m.SpeedMult = 3000f; m.Noise = new Vector3(0.4f, 0.4f, 0.4f);

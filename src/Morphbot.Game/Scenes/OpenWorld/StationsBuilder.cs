@@ -35,7 +35,8 @@ static class StationsBuilder
             root.SetActive(false);
             var start = Node(spawns, "Start" + Two(plan.Number), plan.Start, plan.Yaw).Transform;
             var station = Station(p.Stations.Transform, plan, root, start);
-            markers.Add(Beacon(world, plan));
+            // the beacon stands in its station, so that a completed station's hiding takes its beacon and map mark along
+            markers.Add(Beacon(station.Transform, plan));
             registry.levelStation[plan.Number] = station;
             registry.levelGO[plan.Number] = root;
             registry.levelSpawnPoint[plan.Number] = start;
@@ -100,10 +101,10 @@ static class StationsBuilder
     }
 
     /// <summary>A column of light over the station with a floating badge, on the map as a dot of the kind's colour.</summary>
-    static GameObject Beacon(Transform world, StationPlan plan)
+    static GameObject Beacon(Transform station, StationPlan plan)
     {
         var color = KindColor(plan.Kind);
-        var go = Node(world, "Beacon" + Two(plan.Number), plan.At);
+        var go = Node(station, "Beacon" + Two(plan.Number), Vector3.Zero);
         Part(go.Transform, "Beam", PrimitiveShape.Cylinder, new Vector3(0f, 9f, 0f), new Vector3(0.8f, 9f, 0.8f), color.WithAlpha(0.35f), unlit: true);
         var badge = Node(go.Transform, "Badge", new Vector3(0f, 19f, 0f));
         Part(badge.Transform, "Diamond", PrimitiveShape.Cube, Vector3.Zero, new Vector3(2.2f, 2.2f, 2.2f), color, new Vector3(45f, 0f, 45f), unlit: true);

@@ -168,14 +168,7 @@ sealed class KitArt
         var go = Pooled(h, "Missile", 0f);
         go.Tag = Tags.Particle;
         go.Layer = Layers.PlayerShot;
-        Part(go.Transform, "Body", PrimitiveShape.Cylinder, Vector3.Zero, new Vector3(0.22f, 0.35f, 0.22f), Palette.RocketOlive, new Vector3(90f, 0f, 0f));
-        Part(go.Transform, "Nose", PrimitiveShape.Cone, new Vector3(0f, 0f, 0.42f), new Vector3(0.22f, 0.14f, 0.22f), Palette.Warning, new Vector3(90f, 0f, 0f));
-        Part(go.Transform, "Flame", PrimitiveShape.Sphere, new Vector3(0f, 0f, -0.45f), new Vector3(0.2f, 0.2f, 0.35f), Palette.Flash, unlit: true);
-        var body = go.AddComponent<Rigidbody>();
-        body.UseGravity = false;
-        body.Mass = 0.2f;
-        body.CollisionDetectionMode = CollisionDetectionMode.ContinuousDynamic;
-        go.AddComponent<SphereCollider>().Radius = 0.3f;
+        GamePlay.Templates.RocketBody(go);
         var m = go.AddComponent<QZK_MoverMissile>();
         // the thrust is the speed times the physics step: 2,000 makes 40 units a second
         m.Speed = 2000f;

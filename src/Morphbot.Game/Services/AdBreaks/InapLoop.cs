@@ -32,6 +32,8 @@ public class InapLoop : Behaviour
     public int sequenceIndex;
 
     [NonSerialized] int shownBreak = int.MinValue, shownTime = int.MinValue;
+    // the countdown's labels by whole seconds, made when the interval is set rather than once a second
+    [NonSerialized] string[] wholes = [], timeLabels = [];
 
     /// <summary>What is wrong with the break's scene data; empty when every break can open its panel.</summary>
     public IEnumerable<string> Problems()
@@ -53,6 +55,11 @@ public class InapLoop : Behaviour
         float interval = remote > 0 ? remote : DefaultInterval;
         MissionTimer = interval;
         SetTimer = interval;
+        int n = (int)MathF.Min(interval, 3600f) + 1;
+        if (wholes.Length == n) return;
+        wholes = new string[n];
+        timeLabels = new string[n];
+        for (int k = 0; k < n; k++) { wholes[k] = Whole(k); timeLabels[k] = Prefix + wholes[k]; }
     }
 
     protected override void Update()
@@ -64,12 +71,12 @@ public class InapLoop : Behaviour
         if (MissionTimer < WarningSeconds)
         {
             if (adbreak && !adbreak!.ActiveSelf) adbreak.SetActive(true);
-            if (breaktime && seconds != shownBreak) { shownBreak = seconds; breaktime!.Value = Whole(seconds); }
+            if (breaktime && seconds != shownBreak) { shownBreak = seconds; breaktime!.Value = seconds >= 0 && seconds < wholes.Length ? wholes[seconds] : Whole(seconds); }
         }
         if (MissionTimer < SetTimer && time && seconds != shownTime)
         {
             shownTime = seconds;
-            time!.Value = Prefix + Whole(seconds);
+            time!.Value = seconds >= 0 && seconds < timeLabels.Length ? timeLabels[seconds] : Prefix + Whole(seconds);
         }
         if (MissionTimer <= 0 && OnceActive) Break();
     }

@@ -27,6 +27,50 @@ static class FormModels
         public bool TukTukFront;                      // one visible front tyre between the two front wheels
     }
 
+    /// <summary>
+    /// The physics under a vehicle model on the car kit: its body, its solid box, the centre of mass and four
+    /// ray wheels, each hanging from a mount (returned for the tyres) so that the spring holds the car 0.1 m
+    /// into its travel.
+    /// </summary>
+    public static CarController Chassis(GameObject root, Layout l, float maxSpeed, out GameObject[] mounts)
+    {
+        var t = root.Transform;
+        var down = new Vector3(0f, l.RestHeight, 0f);
+        var body = root.AddComponent<Rigidbody>();
+        body.Mass = l.Mass;
+        body.AngularDrag = 0.3f;
+        var shell = root.AddComponent<BoxCollider>();
+        shell.Size = l.BodySize;
+        shell.Center = l.BodyCentre - down;
+
+        var com = Node(t, "CenterOfMass", new Vector3(0f, 0.45f, l.BodyCentre.Z) - down);
+        var car = root.AddComponent<CarController>();
+        car.CenterOfMass = com.Transform;
+        car.MaxSpeed = maxSpeed;
+        car.EngineForce = l.Engine;
+        car.BrakeForce = l.Mass * 14f;
+        car.AntiRoll = l.Mass * 5f;
+
+        const float sag = 0.1f;
+        mounts = new GameObject[4];
+        for (int i = 0; i < 4; i++)
+        {
+            var at = l.WheelsAt[i];
+            var mount = Node(t, "Wheel" + i, new Vector3(at.X, l.WheelRadius + WheelTravel - sag, at.Z) - down);
+            var w = mount.AddComponent<WheelCollider>();
+            w.Radius = l.WheelRadius;
+            w.SuspensionDistance = WheelTravel;
+            w.Spring = l.Mass * 9.81f / 4f / sag;
+            w.Damper = l.Mass * 1.8f;
+            car.Wheels[i] = w;
+            mounts[i] = mount;
+        }
+        return car;
+    }
+
+    /// <summary>How far a wheel's spring travels; a tyre at rest sits this less the 0.1 m sag under its mount.</summary>
+    public const float WheelTravel = 0.3f;
+
     /// <summary>The model's root, hung below the vehicle's root by its rest height so that parts are placed in road coordinates.</summary>
     static Transform ModelNode(Transform t, float rest) => Node(t, "Model", new Vector3(0, -rest, 0)).Transform;
 

@@ -170,6 +170,8 @@ sealed partial class PlayerForms
         // the reticle in the middle of the screen, faded in while aiming
         var reticle = Rect(hud.Canvas.Transform, "Reticle", 0.5f, 0.5f, Vector2.Zero, new Vector2(110f, 110f));
         thrower.reticle = Picture(reticle, Icons.Crosshair, Palette.Reticle, blocks: false);
+        // hidden from the start: the robot's own start hides it too late, or never when it is put away at once
+        thrower.reticle.CrossFadeAlpha(0f, 0f, true);
 
         // the aim button stays while the other controls go
         var controls = hud.RobotControls.Transform;

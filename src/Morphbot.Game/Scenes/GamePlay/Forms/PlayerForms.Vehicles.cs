@@ -37,33 +37,13 @@ sealed partial class PlayerForms
         };
         var down = new Vector3(0f, rest, 0f);
 
-        var body = root.AddComponent<Rigidbody>();
-        body.Mass = l.Mass;
-        body.AngularDrag = 0.3f;
-        var shell = root.AddComponent<BoxCollider>();
-        shell.Size = l.BodySize;
-        shell.Center = l.BodyCentre - down;
-
-        var com = Node(t, "CenterOfMass", new Vector3(0f, 0.45f, l.BodyCentre.Z) - down);
-        var car = root.AddComponent<CarController>();
-        car.CenterOfMass = com.Transform;
-        car.MaxSpeed = l.MaxSpeed;
-        car.EngineForce = l.Engine;
-        car.BrakeForce = l.Mass * 14f;
-        car.AntiRoll = l.Mass * 5f;
-
-        // each wheel hangs from its mount; the spring holds the car 0.1 m into its travel
-        const float travel = 0.3f, sag = 0.1f;
+        var car = FormModels.Chassis(root, l, l.MaxSpeed, out var mounts);
+        const float travel = FormModels.WheelTravel, sag = 0.1f;
         for (int i = 0; i < 4; i++)
         {
             var at = l.WheelsAt[i];
-            var mount = Node(t, "Wheel" + i, new Vector3(at.X, l.WheelRadius + travel - sag, at.Z) - down);
-            var w = mount.AddComponent<WheelCollider>();
-            w.Radius = l.WheelRadius;
-            w.SuspensionDistance = travel;
-            w.Spring = l.Mass * 9.81f / 4f / sag;
-            w.Damper = l.Mass * 1.8f;
-            car.Wheels[i] = w;
+            var mount = mounts[i];
+            var w = car.Wheels[i];
             if (l.TukTukFront && i == 1) continue; // one tyre shows for the two front wheels
             var tyre = Node(mount.Transform, "Tyre", Vector3.Zero);
             float width = l.WheelRadius * (k == 7 ? 0.7f : 0.8f);
