@@ -14,6 +14,9 @@ public sealed class PrimitiveMesh
     public readonly int[] SharedIndex;
     /// <summary>The triangles over the shared vertices with the winding reversed, for raylib's mirrored world.</summary>
     public readonly ushort[] MirroredIndices;
+    /// <summary>The centres of the shape's flat four-cornered faces when it is made only of those (a cube, a band), each
+    /// face's corners four consecutive shared vertices and its triangles six consecutive indices; empty otherwise.</summary>
+    public readonly Vector3[] FaceCentres;
     /// <summary>Centre and radius of a sphere holding the unit shape, for culling.</summary>
     public readonly Vector3 BoundsCentre;
     public readonly float BoundsRadius;
@@ -41,10 +44,23 @@ public sealed class PrimitiveMesh
             MirroredIndices[i + 1] = (ushort)SharedIndex[i + 2];
             MirroredIndices[i + 2] = (ushort)SharedIndex[i + 1];
         }
+        FaceCentres = QuadFaceCentres();
         Vector3 min = new(float.MaxValue), max = new(float.MinValue);
         foreach (var v in Positions) { min = Vector3.Min(min, v); max = Vector3.Max(max, v); }
         BoundsCentre = (min + max) * 0.5f;
         BoundsRadius = (max - min).Length() * 0.5f;
+    }
+
+    Vector3[] QuadFaceCentres()
+    {
+        int faces = Positions.Length / 6;
+        if (faces == 0 || Positions.Length % 6 != 0 || SharedPositions.Length != faces * 4) return [];
+        for (int i = 0; i < SharedIndex.Length; i++)
+            if (SharedIndex[i] / 4 != i / 6) return [];
+        var centres = new Vector3[faces];
+        for (int f = 0; f < faces; f++)
+            centres[f] = (SharedPositions[4 * f] + SharedPositions[4 * f + 1] + SharedPositions[4 * f + 2] + SharedPositions[4 * f + 3]) * 0.25f;
+        return centres;
     }
 
     public int VertexCount => Positions.Length;
@@ -52,7 +68,8 @@ public sealed class PrimitiveMesh
     // Sizes follow the usual engine conventions so scene data reads naturally:
     // cube 1, sphere diameter 1, cylinder and capsule 1 wide and 2 tall, plane 10 x 10 facing up,
     // quad 1 x 1 facing -Z (seen by a camera looking along +Z), cone 1 wide and 1 tall.
-    public static readonly PrimitiveMesh Cube = BuildCube();
+    public static readonly PrimitiveMesh Cube = BuildCube(3);
+    public static readonly PrimitiveMesh Band = BuildCube(2);
     public static readonly PrimitiveMesh Sphere = BuildSphere(7, 12);
     public static readonly PrimitiveMesh Cylinder = BuildCylinder(14);
     public static readonly PrimitiveMesh Capsule = BuildCapsule(12, 3);
@@ -68,6 +85,7 @@ public sealed class PrimitiveMesh
         PrimitiveShape.Cone => Cone,
         PrimitiveShape.Plane => Plane,
         PrimitiveShape.Quad => Quad,
+        PrimitiveShape.Band => Band,
         _ => Cube,
     };
 
@@ -96,12 +114,13 @@ public sealed class PrimitiveMesh
         public PrimitiveMesh Done() => new(P, N);
     }
 
-    static PrimitiveMesh BuildCube()
+    // The faces across X, Z and (with three axes) Y: two axes leave the top and bottom open.
+    static PrimitiveMesh BuildCube(int axisCount)
     {
         var b = new Builder();
         const float h = 0.5f;
-        Span<Vector3> axes = [Vector3.UnitX, Vector3.UnitY, Vector3.UnitZ];
-        for (int i = 0; i < 3; i++)
+        Span<Vector3> axes = [Vector3.UnitX, Vector3.UnitZ, Vector3.UnitY];
+        for (int i = 0; i < axisCount; i++)
         {
             var n = axes[i];
             var u = axes[(i + 1) % 3];

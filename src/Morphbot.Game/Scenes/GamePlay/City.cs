@@ -112,9 +112,9 @@ static class City
         var body = Static(city, "Building", PrimitiveShape.Cube, at + new Vector3(0f, size.Y / 2f, 0f), size, color);
         SolidBox(body, Vector3.One, Vector3.Zero);
         Static(city, "Roof", PrimitiveShape.Cube, at + new Vector3(0f, size.Y + 0.3f, 0f), new Vector3(size.X * 0.92f, 0.6f, size.Z * 0.92f), color.Scaled(1.25f));
-        // a band of windows on the two long sides
+        // bands of windows round the walls, open at top and bottom: their ends would be hidden inside the building
         for (float y = 3f; y < size.Y - 2f; y += 4f)
-            Static(city, "Windows", PrimitiveShape.Cube, at + new Vector3(0f, y, 0f), new Vector3(size.X + 0.05f, 1.1f, size.Z + 0.05f), color.Scaled(0.72f));
+            Static(city, "Windows", PrimitiveShape.Band, at + new Vector3(0f, y, 0f), new Vector3(size.X + 0.05f, 1.1f, size.Z + 0.05f), color.Scaled(0.72f));
     }
 
     static void Tower(Transform city, Vector3 at, float height, Color color)
@@ -128,7 +128,7 @@ static class City
         var go = Static(city, "Barrier", PrimitiveShape.Cube, at + new Vector3(0f, 0.5f, 0f), new Vector3(1f, 1f, 8f), Palette.RobotWhite);
         go.Transform.LocalRotation = Mathx.Euler(0f, yaw - 90f, 0f);
         SolidBox(go, Vector3.One, Vector3.Zero);
-        Static(city, "Stripe", PrimitiveShape.Cube, at + new Vector3(0f, 0.75f, 0f), new Vector3(1.02f, 0.2f, 8.02f), Palette.Warning)
+        Static(city, "Stripe", PrimitiveShape.Band, at + new Vector3(0f, 0.75f, 0f), new Vector3(1.02f, 0.2f, 8.02f), Palette.Warning)
             .Transform.LocalRotation = Mathx.Euler(0f, yaw - 90f, 0f);
     }
 }
