@@ -67,8 +67,8 @@ public sealed class SceneRenderer : IDisposable
         effectFog.Set(Mirror(eye), far * 0.35f, far, horizon);
         @static.Draw(frustum, cull, eye);
 
-        opaque.Begin();
-        translucent.Begin();
+        opaque.Begin(eye, fwd, cam.Orthographic);
+        translucent.Begin(eye, fwd, cam.Orthographic);
         int drawn = 0, culled = 0;
         var renderers = registry.Renderers;
         var unlit = Lighting.Unlit;
