@@ -2,7 +2,7 @@
 // the bare library drawing as many cubes, the open world, the hitch of loading a level, the menu's first frame) and headless (level
 // 39, 1,000 enemies apart and together). Several runs each; medians and 95th percentiles over the runs.
 // Run by hand on a quiet machine, under a display (xvfb-run -a -s "-screen 0 1280x720x24" ...):
-//   dotnet run -c Release --project bench/FrameBench -- [--runs N] [--no-window] [--no-headless]
+//   dotnet run -c Release --project bench/FrameBench -- [--runs N] [--no-window] [--no-headless] [--quick] [--screenshots DIR]
 using FrameBench;
 
 if (args.Contains("--first-frame-child")) return WindowRuns.FirstFrameChild();
@@ -10,13 +10,17 @@ if (args.Contains("--first-frame-child")) return WindowRuns.FirstFrameChild();
 int runs = 3;
 int at = Array.IndexOf(args, "--runs");
 if (at >= 0 && at + 1 < args.Length && int.TryParse(args[at + 1], out var r) && r > 0) runs = r;
+// --quick: level 39 with its own enemies and the open world only, without the bare library (a first look at a change)
+bool quick = args.Contains("--quick");
+int shots = Array.IndexOf(args, "--screenshots");
+if (shots >= 0 && shots + 1 < args.Length) WindowRuns.ScreenshotFolder = Directory.CreateDirectory(args[shots + 1]).FullName;
 bool window = !args.Contains("--no-window"), headless = !args.Contains("--no-headless");
 var figures = new List<Figure>();
 var notes = new List<string>();
 
 if (window)
 {
-    int[] counts = [6, 100, 300];
+    int[] counts = quick ? [6] : [6, 100, 300];
     var frame = counts.ToDictionary(n => n, n => new Figure($"window, level {Level.LevelNumber}, {n} enemies: frame work (update+draw+present)", "ms", n switch { 6 => 7, 100 => 11, _ => 16.7 }));
     var ratio = counts.ToDictionary(n => n, n => new Figure($"window, {n} enemies: process CPU per frame / bare library with {n} cubes", "x", 1.5));
     var bare = counts.ToDictionary(n => n, n => new Figure($"window, bare library, {n} cubes: frame work", "ms", double.PositiveInfinity));
@@ -30,7 +34,7 @@ if (window)
         foreach (var n in counts)
         {
             var g = WindowRuns.Game(n);
-            var b = WindowRuns.Bare(n);
+            var b = quick ? new WindowRuns.Result(double.NaN, double.NaN, double.NaN, double.NaN, 0) : WindowRuns.Bare(n);
             frame[n].Add(g.Work);
             bare[n].Add(b.Work);
             ratio[n].Add(b.Cpu > 0 ? g.Cpu / b.Cpu : double.NaN);
@@ -40,6 +44,7 @@ if (window)
         var o = WindowRuns.OpenWorld();
         openWorld.Add(o.Work);
         notes.Add($"run {run + 1}, open world, {o.Enemies} spawned enemies: work {o.Work:0.00} ms (p95 {o.WorkP95:0.00}; update {o.Update:0.00}, draw {o.Draw:0.00}, present {o.Present:0.00}), period {o.Period:0.00} ms, CPU {o.Cpu:0.00} ms a frame");
+        if (quick) continue;
         hitch.Add(WindowRuns.LoadHitch());
         first.Add(WindowRuns.FirstFrameOfMenu());
     }

@@ -16,6 +16,12 @@ static class WindowRuns
 
     public readonly record struct Result(double Work, double WorkP95, double Period, double Cpu, int Enemies, double Update = 0, double Draw = 0, double Present = 0, double OutsidePeriod = double.NaN);
 
+    /// <summary>Where each window run leaves a picture of its last frame (to compare a change by eye), or null.</summary>
+    public static string? ScreenshotFolder { get; set; }
+
+    static string[] WithShot(string[] args, string name) =>
+        ScreenshotFolder == null ? args : [.. args, "--screenshot", Path.Combine(ScreenshotFolder, name + ".png")];
+
     static string DataDir()
     {
         var dir = Path.Combine(Path.GetTempPath(), "morphbot-bench-" + Guid.NewGuid().ToString("N"));
@@ -29,7 +35,7 @@ static class WindowRuns
         var dir = DataDir();
         Level.Choose(new FilePrefsStore(Path.Combine(dir, "prefs.json")));
         const int skip = 5, start = 10, fill = 20, measureFrom = fill + Warm;
-        var options = Options.Parse(["--scene", SceneNames.GamePlay, "--data-dir", dir, "--frames", (measureFrom + Measure).ToString()], out _)!;
+        var options = Options.Parse(WithShot(["--scene", SceneNames.GamePlay, "--data-dir", dir, "--frames", (measureFrom + Measure).ToString()], $"level-{enemies}"), out _)!;
         int count = 0;
         DesktopHost? self = null;
         // the bench's own clock, read at one point of every frame: what the frame line's period must match
@@ -66,7 +72,7 @@ static class WindowRuns
         prefs.SetInt(Keys.InLevelNow, 0);
         prefs.Save();
         const int skip = 5, measureFrom = skip + 30 + Warm;
-        var options = Options.Parse(["--scene", SceneNames.GamePlayOpenWorld, "--data-dir", dir, "--frames", (measureFrom + Measure).ToString()], out _)!;
+        var options = Options.Parse(WithShot(["--scene", SceneNames.GamePlayOpenWorld, "--data-dir", dir, "--frames", (measureFrom + Measure).ToString()], "open-world"), out _)!;
         DesktopHost? self = null;
         using var host = new DesktopHost(options)
         {
