@@ -1,6 +1,7 @@
 using System.Numerics;
 using Morphbot.Core;
 using Morphbot.Engine;
+using Morphbot.Gameplay;
 
 namespace Morphbot.Missions;
 
@@ -15,6 +16,20 @@ static class ParkingRays
         var forward = vehicle.Forward;
         hitRay1 = Sense(at, forward, Forward, hitRay1);
         hitRay2 = Sense(at, -forward, backLength, hitRay2);
+    }
+
+    /// <summary>Out of a slot's lines the bar empties again, and its caption goes once it is empty.</summary>
+    public static void Drain()
+    {
+        var g = General.Instance;
+        if (!g) return;
+        var bar = g!.parkingFillBar;
+        bar.FillAmount -= OpenWorldMission.PerStep(0.01f);
+        if (bar.FillAmount <= 0f)
+        {
+            bar.FillAmount = 0f;
+            g.parkingSpriteGO.SetActive(false);
+        }
     }
 
     static bool Sense(Vector3 origin, Vector3 direction, float length, bool was)

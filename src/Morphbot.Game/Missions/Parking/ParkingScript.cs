@@ -13,16 +13,7 @@ public class ParkingScript : Behaviour
     protected override void FixedUpdate()
     {
         ParkingRays.Cast(Transform, ParkingRays.Forward, ref hitRay1, ref hitRay2);
-        if (hitRay1 && hitRay2) return;
-        var g = General.Instance;
-        if (!g) return;
-        var bar = g!.parkingFillBar;
-        bar.FillAmount -= OpenWorldMission.PerStep(0.01f);
-        if (bar.FillAmount <= 0f)
-        {
-            bar.FillAmount = 0f;
-            g.parkingSpriteGO.SetActive(false);
-        }
+        if (!(hitRay1 && hitRay2)) ParkingRays.Drain();
     }
 
     protected override void OnTriggerStay(Collider other)
