@@ -121,9 +121,6 @@ public static partial class OldMainMenuScene
         return go;
     }
 
-    /// <summary>A card over another panel hides what is under it.</summary>
-    static void Solid(Transform card) => card.GetComponent<Image>()!.Color = Palette.PanelSolid;
-
     static void Click(Button b) => b.OnClick.AddCall(sounds, nameof(SoundManager.ButtonClickSound));
 
     static void Wire(Button b, Behaviour target, string method) => b.OnClick.AddCall(target, method);
@@ -215,7 +212,7 @@ public static partial class OldMainMenuScene
     static GameObject SettingsPanel(Transform ct, GameObject main, AudioSource clickSource)
     {
         var panel = Ui.Panel(ct, "SettingsPanel", "Volume", new Vector2(1200, 520), out var card);
-        Solid(card);
+        Ui.Solid(card);
         var volumes = panel.AddComponent<settingscript_XYZ>();
         volumes.Musicslider = VolumeSlider(card, "MusicSlider", "Music", new Vector2(0, 60));
         volumes.Soundslider = VolumeSlider(card, "SoundSlider", "Sound", new Vector2(0, -110));
@@ -274,7 +271,7 @@ public static partial class OldMainMenuScene
     static GameObject SharePanel(Transform ct, string message)
     {
         var panel = Ui.Panel(ct, "SharePanel", "Share", new Vector2(1100, 560), out var card);
-        Solid(card);
+        Ui.Solid(card);
         var preparing = Ui.Rect(card, "Preparing", 0.5f, 0.5f, new Vector2(0, -40), new Vector2(1000, 360));
         Ui.Label(preparing.Transform, "Text", "Preparing your message...", 0.5f, 0.5f, new Vector2(0, 60), new Vector2(1000, 80), 44);
         var spin = Ui.Icon(preparing.Transform, "Spinner", Icons.Restart, 0.5f, 0.5f, new Vector2(0, -70), 100, Palette.Gold).GameObject.AddComponent<Rotation>();
@@ -304,8 +301,6 @@ public static partial class OldMainMenuScene
         Ui.Picture(panel, Sprites.Panel, Palette.Dim);
         var frame = Ui.Rect(panel.Transform, "Frame", 0.5f, 0.5f, Vector2.Zero, new Vector2(1100, 560));
         var box = Ui.Box(frame.Transform, "Box", 0.5f, 0.5f, Vector2.Zero, new Vector2(1100, 560), Palette.PanelSolid, 32);
-        // a second layer: the quit confirmation under the rating does not show through
-        Ui.Picture(Ui.Stretch(box.Transform, "Backing"), Sprites.Rounded, Palette.PanelSolid, 32, blocks: false);
         Ui.Label(box.Transform, "Title", "Enjoying MORPHBOT?", 0.5f, 1, new Vector2(0, -60), new Vector2(1000, 100), 64, true, color: Palette.Gold);
         Ui.Label(box.Transform, "Line", "Tap the stars to rate the game", 0.5f, 1, new Vector2(0, -140), new Vector2(1000, 60), 36);
         var rate = panel.AddComponent<feedback>();

@@ -13,7 +13,7 @@ public static class Palette
     /// <summary>Rounded dark translucent panels and cards.</summary>
     public static readonly Color Panel = new(0.08f, 0.1f, 0.16f, 0.84f);
     /// <summary>Cards that stand over another panel, so that nothing of it shows through.</summary>
-    public static readonly Color PanelSolid = new(0.08f, 0.1f, 0.16f, 0.97f);
+    public static readonly Color PanelSolid = new(0.08f, 0.1f, 0.16f, 1f);
     /// <summary>The screen under a panel, dimmed.</summary>
     public static readonly Color Dim = new(0f, 0f, 0f, 0.4f);
     /// <summary>Tracks, badges and backgrounds behind counters.</summary>

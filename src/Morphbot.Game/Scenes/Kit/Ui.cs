@@ -130,6 +130,9 @@ public static class Ui
     /// <summary>The width of the chip under a key hint of <paramref name="text"/> (about what the type takes, and never wider than the button).</summary>
     public static float KeyChipWidth(string text, float buttonWidth) => MathF.Min(buttonWidth - 10f, text.Length * 13f + 12f);
 
+    /// <summary>Makes a panel's card opaque: a card that can open over another panel hides what is under it.</summary>
+    public static void Solid(Transform card) => card.GetComponent<Image>()!.Color = Palette.PanelSolid;
+
     /// <summary>
     /// A panel: a rounded card ("Card") with a title in a large bold font, centred (or moved by
     /// <paramref name="offset"/>) over its parent; with <paramref name="dim"/> the screen under it is

@@ -16,7 +16,7 @@ static class CalendarBuilder
     {
         var window = Ui.Panel(canvas, "DailyRewardsWindow", "Daily Rewards", new Vector2(1680, 780), out var card, active: true);
         var calendar = window.AddComponent<DailyRewardsWindow>();
-        RewardPopup.Solid(card);
+        Ui.Solid(card);
         calendar.rewards = RewardTables.CalendarDays();
 
         var cells = new DailyRewardItem[calendar.rewards.Length];

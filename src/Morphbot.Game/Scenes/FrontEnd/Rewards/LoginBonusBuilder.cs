@@ -20,7 +20,7 @@ static class LoginBonusBuilder
 
         var panel = Ui.Panel(canvas, "DailyBonusPanel", "Daily Bonus", new Vector2(1680, 760), out var card);
         bonus.thisPanel = panel;
-        RewardPopup.Solid(card);
+        Ui.Solid(card);
         // no animated label of its own: the menu's coin badge shows over every panel and is refreshed by the claim
         var close = MenuKit.Back(card, "Close", Icons.Close);
         close.OnClick.AddCall(bonus, nameof(GUI_DailyBonus_Script.CloseNotification));

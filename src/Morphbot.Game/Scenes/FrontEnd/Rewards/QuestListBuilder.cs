@@ -16,7 +16,7 @@ static class QuestListBuilder
     {
         var window = Ui.Panel(canvas, "QuestWindow", "Quests", new Vector2(1520, 820), out var card, active: true);
         var quests = window.AddComponent<QuestWindow>();
-        RewardPopup.Solid(card);
+        Ui.Solid(card);
 
         var listGo = Ui.Rect(card, "QuestList", 0.5f, 1, new Vector2(0, -140), new Vector2(RowSize.X, 4 * RowSize.Y));
         listGo.AddComponent<VerticalLayout>().Spacing = 14;

@@ -21,10 +21,4 @@ static class RewardPopup
         panel.SetActive(false);
         return (panel, icon, count);
     }
-
-    /// <summary>
-    /// The reward windows can open over each other (the calendar and the bonus on a first start): their cards
-    /// are opaque, so no text of the window under them shows through.
-    /// </summary>
-    public static void Solid(Transform card) => card.GetComponent<Image>()!.Color = Palette.PanelSolid with { A = 1f };
 }

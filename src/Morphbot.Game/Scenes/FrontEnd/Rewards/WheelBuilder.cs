@@ -28,7 +28,7 @@ static class WheelBuilder
     {
         var window = Ui.Panel(canvas, "SpinWheelWindow", "Spin Wheel", new Vector2(1500, 820), out var card, active: true);
         var wheel = window.AddComponent<SpinWheelController>();
-        RewardPopup.Solid(card);
+        Ui.Solid(card);
         wheel.rewards = RewardTables.WheelSegments();
         wheel.Curve = SpinCurve();
 
