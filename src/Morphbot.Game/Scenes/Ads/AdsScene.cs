@@ -102,7 +102,7 @@ public static class AdsScene
     public static GameObject Badge(Transform button, string name = "Adtext")
     {
         var badge = Ui.Box(button, name, 1f, 1f, new Vector2(-6, 18), new Vector2(84, 44), Palette.Orange, 14, blocks: false);
-        Ui.Label(badge.Transform, "Text", "AD", 0.5f, 0.5f, Vector2.Zero, new Vector2(84, 44), 28, true, color: Palette.Ink);
+        Ui.Label(badge.Transform, "Text", "AD", 0.5f, 0.5f, Vector2.Zero, new Vector2(84, 44), 28, true);
         badge.AddComponent<Adtext>();
         return badge;
     }

@@ -154,6 +154,8 @@ public static partial class OldMainMenuScene
     static GameObject MainPanel(Transform ct, MainMenu menu, MainMenuScript script, NativeShareScrript share)
     {
         var main = Ui.Stretch(ct, TopBarScript.MainPanelName);
+        // a dark plate keeps the gold title and the white line under it readable over the sky and the buildings
+        Ui.Box(main.Transform, "TitlePlate", 0, 1, new Vector2(96, -98), new Vector2(860, 214), Palette.Panel, 36, blocks: false);
         Ui.Label(main.Transform, "Title", "MORPHBOT", 0, 1, new Vector2(120, -110), new Vector2(900, 170), 140, true, TextAnchor.MiddleLeft, Palette.Gold);
         Ui.Label(main.Transform, "Subtitle", "the old menu", 0, 1, new Vector2(124, -258), new Vector2(900, 60), 40, false, TextAnchor.MiddleLeft);
 
