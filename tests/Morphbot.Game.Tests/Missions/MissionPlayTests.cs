@@ -160,6 +160,24 @@ public class MissionPlayTests : OpenWorldTestBase
         Assert.False(sensor.Enabled);
     }
 
+    [Theory]
+    [InlineData(5)]
+    [InlineData(6)]
+    [InlineData(7)]
+    [InlineData(8)]
+    public void ACarWaitingAtAParkingMissionsStartIsNotRunIntoByTraffic(int n)
+    {
+        // a player reads the objective before driving off: the start must lie off every traffic lane, or a
+        // passing car fails the mission (and every restart, which opens at the same point)
+        LoadOpenWorld();
+        Drive();
+        StartMission(n);
+        // longer than a traffic car takes round the car park's block
+        Game.Advance(55f);
+        Assert.False(Flow.failPanel.ActiveSelf, $"mission {n} failed while the car stood at its start");
+        Assert.True(Flow.gamePlay);
+    }
+
     [Fact]
     public void APartParkedMissionLeftAndStartedAgainOpensItsFirstBay()
     {

@@ -37,18 +37,19 @@ static class StationTable
             "The grand tour of the city: every checkpoint on the outer ring, then the finish.",
             P(-167.5f, 40f), 180f, [P(-165f, 40f), P(-165f, -145f), P(165f, -145f), P(165f, 205f), P(-165f, 205f), P(-165f, 125f)]),
 
+        // the parking stations stand just inside their car park, off the lanes that the traffic drives round it
         new(5, LevelType.Parking, "PARKING LESSON", 700, 120f, 0f,
             "Park in each marked bay of the car park. Stop between the lines and hold still until the bar is full.",
-            P(-110f, -27.5f), 180f, [P(-130f, -58f), P(-112f, -58f), P(-94f, -58f)], 180f),
+            P(-110f, -38f), 180f, [P(-130f, -58f), P(-112f, -58f), P(-94f, -58f)], 180f),
         new(6, LevelType.Parking, "TIGHT SPOTS", 900, 110f, 0f,
             "Three bays on the far row of the car park. Park in each one and hold still until the bar is full.",
-            P(-110f, -142.5f), 0f, [P(-130f, -112f), P(-112f, -112f), P(-94f, -112f)], 0f),
+            P(-110f, -132f), 0f, [P(-130f, -112f), P(-112f, -112f), P(-94f, -112f)], 0f),
         new(7, LevelType.Parking, "FOUR BAYS", 1000, 150f, 0f,
             "Four bays to fill. Park in each one in turn and hold still until the bar is full.",
-            P(15f, -27.5f), 180f, [P(-27f, -58f), P(-9f, -58f), P(9f, -58f), P(27f, -58f)], 180f),
+            P(15f, -38f), 180f, [P(-27f, -58f), P(-9f, -58f), P(9f, -58f), P(27f, -58f)], 180f),
         new(8, LevelType.ParallelParking, "KERBSIDE", 1200, 150f, 0f,
             "Four more bays on the far row. Park in each one and hold still until the bar is full.",
-            P(15f, -142.5f), 0f, [P(-27f, -112f), P(-9f, -112f), P(9f, -112f), P(27f, -112f)], 0f),
+            P(15f, -132f), 0f, [P(-27f, -112f), P(-9f, -112f), P(9f, -112f), P(27f, -112f)], 0f),
 
         new(9, LevelType.SpeedTrap, "SPEED CAMERA 80", 800, 40f, 80f,
             "Hit the speed camera up the west avenue at 80 km/h or more.",
