@@ -165,15 +165,26 @@ public class MissionPlayTests : OpenWorldTestBase
     [InlineData(6)]
     [InlineData(7)]
     [InlineData(8)]
-    public void ACarWaitingAtAParkingMissionsStartIsNotRunIntoByTraffic(int n)
+    public void ACarWaitingAtAParkingMissionsStartStandsStillAndIsNotRunIntoByTraffic(int n)
     {
-        // a player reads the objective before driving off: the start must lie off every traffic lane, or a
-        // passing car fails the mission (and every restart, which opens at the same point)
+        // a player reads the objective before driving off: the car must stand where it is put, and the start
+        // lie off every traffic lane, or a passing car fails the mission (and every restart, which opens there)
         LoadOpenWorld();
         Drive();
         StartMission(n);
+        // put at the start on its wheels, not into the ground: it is not thrown up and does not roll away
+        var car = Gm.currentPlayer!.Transform;
+        var start = Registry.levelSpawnPoint[n].Position;
+        float highest = car.Position.Y;
+        for (int i = 0; i < 60; i++)
+        {
+            Game.Step();
+            highest = MathF.Max(highest, car.Position.Y);
+        }
+        Assert.True(highest < start.Y + 0.5f, $"the car was thrown {highest - start.Y:0.0} above its start");
         // longer than a traffic car takes round the car park's block
         Game.Advance(55f);
+        Assert.True(Vector2.Distance(new Vector2(car.Position.X, car.Position.Z), new Vector2(start.X, start.Z)) < 1f);
         Assert.False(Flow.failPanel.ActiveSelf, $"mission {n} failed while the car stood at its start");
         Assert.True(Flow.gamePlay);
     }
