@@ -3,6 +3,7 @@ using Morphbot.Core;
 using Morphbot.Engine;
 using Morphbot.Gameplay;
 using Morphbot.Missions;
+using Morphbot.Scenes.Kit;
 
 namespace Morphbot.Game.Tests.Missions;
 
@@ -187,6 +188,21 @@ public class MissionPlayTests : OpenWorldTestBase
         Assert.True(Vector2.Distance(new Vector2(car.Position.X, car.Position.Z), new Vector2(start.X, start.Z)) < 1f);
         Assert.False(Flow.failPanel.ActiveSelf, $"mission {n} failed while the car stood at its start");
         Assert.True(Flow.gamePlay);
+    }
+
+    [Fact]
+    public void TheParkingBarAndTheParkedNoticeReadOverABrightStreet()
+    {
+        LoadOpenWorld();
+        var street = Color.FromHex(0xB4AE9F);
+        var card = Palette.Over(Flow.parkingSpriteGO.GetComponent<Image>()!.Color, street);
+        var caption = Flow.parkingSpriteGO.GetComponentInChildren<Text>(true)!;
+        Assert.True(Palette.Contrast(Palette.Over(caption.Color, card), card) >= 4.5f, "caption");
+        var track = Palette.Over(Flow.parkingFillBar.Transform.Parent!.GetComponent<Image>()!.Color, card);
+        Assert.True(Palette.Contrast(Flow.parkingFillBar.Color, track) >= 3f, "fill");
+        var notice = Palette.Over(Flow.carParkedLastImage.GetComponent<Image>()!.Color, street);
+        var words = Flow.carParkedLastImage.GetComponentInChildren<Text>(true)!;
+        Assert.True(Palette.Contrast(Palette.Over(words.Color, notice), notice) >= 4.5f, $"notice {Palette.Contrast(words.Color, notice):0.0}:1");
     }
 
     [Fact]

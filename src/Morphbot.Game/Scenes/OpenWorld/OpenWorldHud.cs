@@ -60,7 +60,8 @@ static class OpenWorldHud
         g.parkingSpriteGO.SetActive(false);
 
         g.carParkedLastImage = Box(c, "CarParked", 0.5f, 1f, new Vector2(0f, -290f), new Vector2(720f, 110f), Palette.Success, 28f, blocks: false);
-        Label(g.carParkedLastImage.Transform, "Text", "PARKED! ON TO THE NEXT BAY", 0.5f, 0.5f, Vector2.Zero, new Vector2(700f, 100f), 40, bold: true, color: Palette.Gold);
+        // white: gold on the green card reads at barely 3:1 over a bright street
+        Label(g.carParkedLastImage.Transform, "Text", "PARKED! ON TO THE NEXT BAY", 0.5f, 0.5f, Vector2.Zero, new Vector2(700f, 100f), 40, bold: true);
         g.carParkedLastImage.SetActive(false);
     }
 
