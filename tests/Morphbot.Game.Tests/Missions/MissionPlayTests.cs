@@ -140,6 +140,8 @@ public class MissionPlayTests : OpenWorldTestBase
         for (int i = 0; i < bays; i++)
         {
             Assert.True(slots[i].ActiveSelf);
+            // the bay to park in, and only it, is on the map
+            for (int j = 0; j < bays; j++) Assert.Equal(j == i, slots[j].GetComponent<MiniMapEntity>()!.IsActiveAndEnabled);
             var bay = slots[i].Transform;
             Place(bay.Position, bay.EulerAngles.Y);
             // the body and the hull both stand in the bay: 0.02 a step, a full bar in a second

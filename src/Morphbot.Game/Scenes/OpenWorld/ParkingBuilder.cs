@@ -10,7 +10,7 @@ namespace Morphbot.Scenes.OpenWorld;
 /// <summary>
 /// A parking mission's bays under its root, shown one after another by its <see cref="ParkingManager"/>:
 /// each bay a trigger tagged "col1" where the vehicle stands, a kerb wall at its head tagged "col2" that the
-/// sensor's forward ray meets, and a marker behind it tagged "col2" for the backward ray.
+/// sensor's forward ray meets, a marker behind it tagged "col2" for the backward ray, and a mark on the map.
 /// </summary>
 static class ParkingBuilder
 {
@@ -32,6 +32,11 @@ static class ParkingBuilder
     static GameObject Bay(Transform root, string name, Vector3 at, float yaw)
     {
         var bay = Node(root, name, at, yaw);
+        // on the map while it is the bay to park in: the next one can lie out of view behind the car
+        var mark = bay.AddComponent<MiniMapEntity>();
+        mark.Color = Palette.StationParking;
+        mark.Size = 14f;
+        mark.ClampToEdge = true;
         var slot = Node(bay.Transform, "Slot", Vector3.Zero);
         slot.Tag = Tags.Col1;
         var zone = slot.AddComponent<BoxCollider>();
