@@ -19,6 +19,9 @@ public partial class GameManager
 
     internal const float ShiftIn = 2f;
 
+    /// <summary>How high a form's origin stands over the ground under it: a vehicle's at its body's rest height, the robot's and the dino's at their feet.</summary>
+    internal static float RestHeight(int form) => form >= 2 && form < Vehicles.Length ? Vehicles[form].ShiftOut : 0f;
+
     /// <summary>The seven vehicles by form index (entries 0 and 1 are the robot and the dino).</summary>
     internal static readonly VehicleForm[] Vehicles =
     [
