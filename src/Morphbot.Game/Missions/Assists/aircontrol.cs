@@ -44,6 +44,7 @@ public class aircontrol : Behaviour
     [NonSerialized] AudioSource? nosAudio;
     // the two short waits, started as often as once per step
     [NonSerialized] DelayLine gasWait, brakeWait;
+    [NonSerialized] bool clutchByBrake;
 
     protected override void Start()
     {
@@ -110,9 +111,16 @@ public class aircontrol : Behaviour
                 var forward = Vector3.Transform(Vector3.UnitZ, rb.Transform.Rotation);
                 rb.Velocity = v + (forward - v) * Mathx.Clamp01(dt * DampingVelocity);
             }
-            if (car.Speed < 10f) car.ClutchInput = 1f;
+            if (car.Speed < 10f) { car.ClutchInput = 1f; clutchByBrake = true; }
             if (car.ClutchInput == 1f) brakeWait.Start(1f);
-            if (breakin) car.ClutchInput = 0f;
+            if (breakin) { car.ClutchInput = 0f; clutchByBrake = false; }
+        }
+        else if (clutchByBrake)
+        {
+            // the brake let go within its second: the clutch it pressed comes up with it, or the engine
+            // would stay disconnected and the car could neither drive on nor back away
+            car.ClutchInput = 0f;
+            clutchByBrake = false;
         }
 
         float speed = car.Speed;
