@@ -19,9 +19,6 @@ public partial class GameManager
 
     internal const float ShiftIn = 2f;
 
-    /// <summary>How high a form's origin stands over the ground under it: a vehicle's at its body's rest height, the robot's and the dino's at their feet.</summary>
-    internal static float RestHeight(int form) => form >= 2 && form < Vehicles.Length ? Vehicles[form].ShiftOut : 0f;
-
     /// <summary>The seven vehicles by form index (entries 0 and 1 are the robot and the dino).</summary>
     internal static readonly VehicleForm[] Vehicles =
     [
@@ -34,6 +31,17 @@ public partial class GameManager
         new(8.64f, 3f, 1.8f, true),              // tuk-tuk
         new(5f, 1.5f, 1.8f, true),               // burger car
     ];
+
+    /// <summary>
+    /// Puts the current form at a point on the ground. A vehicle's origin stands above its wheels: put down
+    /// at the ground itself it would start inside the road and be thrown up into the air.
+    /// </summary>
+    internal static void StandAt(Transform form, Transform ground)
+    {
+        int k = SelectedPlayerAtRunTime;
+        float lift = k >= 2 && k < Vehicles.Length ? Vehicles[k].ShiftOut : 0f;
+        form.SetPositionAndRotation(ground.Position + new System.Numerics.Vector3(0f, lift, 0f), ground.Rotation);
+    }
 
     public void RobotToCar() => RobotToVehicle(2);
     public void RobotToBus() => RobotToVehicle(3);

@@ -80,9 +80,7 @@ public partial class General
             var station = LevelManager.Instance!;
             var player = GameManager.Instance!.currentPlayer!;
             var start = station.busPointToLevelStart!;
-            // the start is a point on the road: a vehicle stands on its wheels there, not sunk into the road
-            var lift = new System.Numerics.Vector3(0f, GameManager.RestHeight(GameManager.SelectedPlayerAtRunTime), 0f);
-            player.Transform.SetPositionAndRotation(start.Position + lift, start.Rotation);
+            GameManager.StandAt(player.Transform, start);
             // it starts from a standstill, not with the speed it drove into the station with
             var body = player.GetComponent<Rigidbody>();
             if (body != null) { body.Velocity = System.Numerics.Vector3.Zero; body.AngularVelocity = System.Numerics.Vector3.Zero; }

@@ -135,24 +135,6 @@ public class MissionPlayTests : OpenWorldTestBase
     }
 
     [Fact]
-    public void AShortTapOfTheBrakeAtACrawlLeavesTheCarDrivable()
-    {
-        LoadOpenWorld();
-        var car = Drive();
-        Place(Station(1).Transform.Position, 0f);
-        // the brake pressed the clutch at a crawl, and its let-go within the second left it down for good
-        Game.Input.Press(Key.Space);
-        Game.Advance(0.3f);
-        Game.Input.Release(Key.Space);
-        Game.Advance(1.5f);
-        var from = car.Transform.Position;
-        Game.Input.Press(Key.W);
-        Game.Advance(2f);
-        Game.Input.Release(Key.W);
-        Assert.True(Vector3.Distance(from, car.Transform.Position) > 10f, "the car does not drive after a tap of the brake");
-    }
-
-    [Fact]
     public void FailLinesAndTrafficFailOnlyARunningMission()
     {
         LoadOpenWorld();

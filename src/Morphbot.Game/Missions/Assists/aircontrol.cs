@@ -44,7 +44,6 @@ public class aircontrol : Behaviour
     [NonSerialized] AudioSource? nosAudio;
     // the two short waits, started as often as once per step
     [NonSerialized] DelayLine gasWait, brakeWait;
-    [NonSerialized] bool clutchByBrake;
 
     protected override void Start()
     {
@@ -111,16 +110,9 @@ public class aircontrol : Behaviour
                 var forward = Vector3.Transform(Vector3.UnitZ, rb.Transform.Rotation);
                 rb.Velocity = v + (forward - v) * Mathx.Clamp01(dt * DampingVelocity);
             }
-            if (car.Speed < 10f) { car.ClutchInput = 1f; clutchByBrake = true; }
+            if (car.Speed < 10f) car.ClutchInput = 1f;
             if (car.ClutchInput == 1f) brakeWait.Start(1f);
-            if (breakin) { car.ClutchInput = 0f; clutchByBrake = false; }
-        }
-        else if (clutchByBrake)
-        {
-            // the brake let go within its second: the clutch it pressed comes up with it, or the engine
-            // would stay disconnected and the car could neither drive on nor back away
-            car.ClutchInput = 0f;
-            clutchByBrake = false;
+            if (breakin) car.ClutchInput = 0f;
         }
 
         float speed = car.Speed;
@@ -175,7 +167,13 @@ public class aircontrol : Behaviour
 
     public void Spddown() => brake = true;
 
-    public void Spddown1() => brake = false;
+    public void Spddown1()
+    {
+        brake = false;
+        // the brake pressed the clutch at a crawl; let go before its one-second release, it would stay pressed
+        // and leave the car unable to pull away
+        if (controller) controller!.ClutchInput = 0f;
+    }
 
     public void SpeedUpp(float delta) => MoveSpeed += (SpeedMax - MoveSpeed) * Mathx.Clamp01(delta * 10f * Time.DeltaTime);
 
