@@ -508,8 +508,13 @@ internal sealed partial class PhysicsSystem : EngineSystem
         if (b == null) return;
         var t = rb.Transform;
         var q = t.Rotation;
-        Place(b, t.Position + Vector3.Transform(rb.com, q), q);
-        if (!rb.IsKinematic) b.SetActivationState(true);
+        var p = t.Position + Vector3.Transform(rb.com, q);
+        if (rb.IsKinematic) PlaceKinematic(b, p, q);
+        else
+        {
+            Place(b, p, q);
+            b.SetActivationState(true);
+        }
     }
 
     /// <summary>
@@ -521,6 +526,37 @@ internal sealed partial class PhysicsSystem : EngineSystem
     {
         b.Data.Orientation = rotation;
         b.Position = position;
+    }
+
+    /// <summary>
+    /// A kinematic body placed from code (an enemy walking its patrol, turning to its target) that stays inside
+    /// the boxes the tree keeps around its shapes needs no new place in the tree: the library's pose setters
+    /// take it out and put it back each time, and pair it anew with everything near, which in a crowd costs as
+    /// much as the crowd is large. The tree's own update at the step, and queries before it, go by those boxes.
+    /// A body that leaves them moves as any other.
+    /// </summary>
+    void PlaceKinematic(RigidBody b, Vector3 position, Quaternion rotation)
+    {
+        ref var d = ref b.Data;
+        d.Orientation = rotation;
+        d.Position = position;
+        var shapes = b.Shapes;
+        var nodes = world.DynamicTree.Nodes;
+        for (int i = 0; i < shapes.Count; i++)
+        {
+            var s = shapes[i];
+            s.UpdateWorldBoundingBox(0f);
+            int node = ((IDynamicTreeProxy)s).NodePtr;
+            var box = s.WorldBoundingBox;
+            if (node < 0 || node >= nodes.Length || !ReferenceEquals(nodes[node].Proxy, s) || !nodes[node].ExpandedBox.Contains(in box))
+            {
+                b.Position = position;
+                return;
+            }
+        }
+        // what the pose setters do besides the tree: the saved contacts go, the body wakes for the next step
+        b.ClearContactCache();
+        b.SetActivationState(true);
     }
 
     /// <summary>One collider's pose set from code, now (as <see cref="SyncBody"/>).</summary>
