@@ -88,6 +88,15 @@ public sealed class Transform : Component
         MarkDirty(); NotifyPose();
     }
 
+    /// <summary>Local position, rotation and scale at once: one change to the pose, none when all three are as they were.</summary>
+    internal void SetLocalPose(Vector3 position, Quaternion rotation, Vector3 scale)
+    {
+        var r = Mathx.Normalize(rotation);
+        if (position == localPosition && r == localRotation && scale == localScale) return;
+        localPosition = position; localRotation = r; localScale = scale;
+        MarkDirty(); NotifyPose();
+    }
+
     public Vector3 TransformPoint(Vector3 p) { Refresh(); return Vector3.Transform(p, world); }
     public Vector3 InverseTransformPoint(Vector3 p) { Refresh(); Matrix4x4.Invert(world, out var inv); return Vector3.Transform(p, inv); }
     public Vector3 TransformDirection(Vector3 d) => Vector3.Transform(d, Rotation);
