@@ -21,7 +21,7 @@ public sealed class GameObject : Obj
         {
             if (layer == value) return;
             layer = value;
-            PhysicsSystem.Of(Runtime.Current)?.LayerChanged(this);
+            PhysicsSystem.Of(Runtime.TryCurrent)?.LayerChanged(this);
         }
     }
     public Transform Transform { get; }

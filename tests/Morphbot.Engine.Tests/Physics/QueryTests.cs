@@ -73,6 +73,31 @@ public class QueryTests
     }
 
     [Fact]
+    public void AColliderDeepInAHierarchyFollowsTheRootItWasMovedUnder()
+    {
+        // the pose of a moved root reaches only the branches that hold a collider or a body
+        using var game = new HeadlessGame();
+        var oldRoot = new GameObject("old");
+        var branch = new GameObject("branch", oldRoot.Transform);
+        new GameObject("plain", oldRoot.Transform);
+        var box = World.Box("box", Vector3.Zero, Vector3.One);
+        box.Transform.SetParent(branch.Transform, false);
+        var newRoot = new GameObject("new");
+        branch.Transform.SetParent(newRoot.Transform, false);
+        game.Step();
+
+        newRoot.Transform.Position = new Vector3(0, 0, 20);
+        game.Step();
+        Assert.True(P.Raycast(new Vector3(0, 0, 10), Vector3.UnitZ, out var hit));
+        Assert.Equal("box", hit.GameObject.Name);
+        Assert.Equal(9.5f, hit.Distance, 3);
+        oldRoot.Transform.Position = new Vector3(0, 0, 40);
+        game.Step();
+        Assert.True(P.Raycast(new Vector3(0, 0, 10), Vector3.UnitZ, out hit));
+        Assert.Equal(9.5f, hit.Distance, 3);
+    }
+
+    [Fact]
     public void RaycastAllReturnsNearestFirst()
     {
         using var game = new HeadlessGame();
