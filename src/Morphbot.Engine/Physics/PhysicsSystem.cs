@@ -630,7 +630,8 @@ internal sealed partial class PhysicsSystem : EngineSystem
         if (LayersCollide(a, b) != ignore) return;
         if (ignore) { layerCollides[a] &= ~(1u << b); layerCollides[b] &= ~(1u << a); }
         else { layerCollides[a] |= 1u << b; layerCollides[b] |= 1u << a; }
-        treePairsStale = true;
+        // what joins the world later is paired by the new matrix anyway (a scene sets it up before it wakes)
+        if (world.DynamicTree.Proxies.Count > 0) treePairsStale = true;
     }
 
     /// <summary>An object in the world changed its layer: its pairs are made again before the next step.</summary>
