@@ -15,6 +15,10 @@ bool quick = args.Contains("--quick");
 int shots = Array.IndexOf(args, "--screenshots");
 if (shots >= 0 && shots + 1 < args.Length) WindowRuns.ScreenshotFolder = Directory.CreateDirectory(args[shots + 1]).FullName;
 bool window = !args.Contains("--no-window"), headless = !args.Contains("--no-headless");
+// --headless-case level|apart|together: that headless run alone, no window (to profile one case)
+int only = Array.IndexOf(args, "--headless-case");
+string? headlessCase = only >= 0 && only + 1 < args.Length ? args[only + 1] : null;
+if (headlessCase != null) window = false;
 var figures = new List<Figure>();
 var notes = new List<string>();
 
@@ -63,14 +67,16 @@ if (headless)
     var together = new Figure("headless, 1,000 enemies on one spot: frame", "ms", 5);
     for (int run = 0; run < runs; run++)
     {
-        var l = HeadlessRuns.Run(0, false);
+        var none = new HeadlessRuns.Result(double.NaN, double.NaN, double.NaN, 0, double.NaN, 0);
+        // level 39 warms up for half a minute of play first, so that its pools have filled
+        var l = headlessCase is null or "level" ? HeadlessRuns.Run(0, false, warm: 1800) : none;
         level.Add(l.Median);
         garbage.Add(l.BytesPerFrame);
-        var a = HeadlessRuns.Run(1000, false, 200);
+        var a = headlessCase is null or "apart" ? HeadlessRuns.Run(1000, false, 200) : none;
         apart.Add(a.Median);
-        var t = HeadlessRuns.Run(1000, true, 200);
+        var t = headlessCase is null or "together" ? HeadlessRuns.Run(1000, true, 200) : none;
         together.Add(t.Median);
-        notes.Add($"run {run + 1}, headless: level {l.Median:0.000} ms (p95 {l.P95:0.000}) with {l.Enemies} enemies, {l.BytesPerFrame:0} bytes a frame; 1,000 apart {a.Median:0.00} ms ({a.Enemies} live); together {t.Median:0.00} ms ({t.Enemies} live)");
+        notes.Add($"run {run + 1}, headless: level {l.Median:0.000} ms (p95 {l.P95:0.000}) with {l.Enemies} enemies, {l.BytesPerFrame:0.#} bytes a frame ({l.WarmBytesPerFrame:0} while warming up); 1,000 apart {a.Median:0.00} ms (p95 {a.P95:0.00}; {a.Enemies} live, {a.Shots} shots in flight); together {t.Median:0.00} ms (p95 {t.P95:0.00}; {t.Enemies} live, {t.Shots} shots in flight)");
     }
     figures.AddRange([level, garbage, apart, together]);
 }

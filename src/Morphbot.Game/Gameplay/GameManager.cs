@@ -136,7 +136,7 @@ public partial class GameManager : Behaviour
             if (i < controls.Length) controls[i].SetActive(false);
             if (i < cameras.Length) cameras[i].SetActive(false);
         }
-        form.Transform.SetPositionAndRotation(spawn.Position, spawn.Rotation);
+        StandAt(form.Transform, spawn);
         controls[SelectedPlayerAtRunTime].SetActive(true);
         cameras[SelectedPlayerAtRunTime].SetActive(true);
         form.SetActive(true);
@@ -150,8 +150,9 @@ public partial class GameManager : Behaviour
         g.robotShootingCoinsSpriteGO.SetActive(false);
         g.robotShootingKillCounterSpriteGO.SetActive(false);
         g.spawningManagerGo.SetActive(false);
-        // the vehicle's own buttons (brake, nitro, horn, back to robot), as on a first start of the mission
+        // the vehicle's own buttons (brake, nitro, horn), as on a first start of the mission: no form change
         ToChangeIntoRobotButton();
+        g.OfferFormChanges(false);
     }
 
     void StartRobotShooting()

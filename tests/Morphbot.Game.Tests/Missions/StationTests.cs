@@ -147,4 +147,36 @@ public class StationTests : OpenWorldTestBase
         Assert.True(Gm.fireButtonsAccordingToSelectedPlayer[2].ActiveInHierarchy);
         Assert.False(LoggedError);
     }
+
+    [Theory]
+    [InlineData(1, false)] // beside the plaza's kerb
+    [InlineData(4, false)]
+    [InlineData(1, true)]
+    public void AMissionSetsTheVehicleDownOnItsWheelsAtItsStart(int n, bool restart)
+    {
+        LoadOpenWorld();
+        Drive();
+        StartMission(n);
+        if (restart)
+        {
+            var before = Registry;
+            Press("Pause");
+            Press("Restart");
+            Assert.True(Game.StepUntil(() => _GamePlayScript.Instance != before, 10f));
+        }
+        // put at the start sunk into the road, the car used to be thrown up, onto the kerb beside it
+        var car = Gm.currentPlayer!;
+        float rest = GameManager.Vehicles[2].ShiftOut, low = float.MaxValue, high = float.MinValue;
+        for (int i = 0; i < 60; i++)
+        {
+            Game.Step();
+            low = MathF.Min(low, car.Transform.Position.Y);
+            high = MathF.Max(high, car.Transform.Position.Y);
+        }
+        Assert.InRange(low, rest - 0.3f, rest + 0.3f);
+        Assert.InRange(high, rest - 0.3f, rest + 0.3f);
+        Assert.Equal(4, car.GetComponent<CarController>()!.GroundedWheels);
+        var start = Registry.levelSpawnPoint[n];
+        Assert.True(Vector3.Distance(new Vector3(start.Position.X, car.Transform.Position.Y, start.Position.Z), car.Transform.Position) < 0.5f);
+    }
 }

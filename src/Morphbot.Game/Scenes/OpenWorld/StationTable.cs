@@ -25,16 +25,16 @@ static class StationTable
     static StationPlan[] Build() =>
     [
         new(1, LevelType.Checkpoints, "PLAZA SPRINT", 600, 60f, 0f,
-            "Drive through every checkpoint round the plaza and cross the finish before the clock runs out.",
+            "Drive through every checkpoint round the plaza and cross the finish before the clock runs out. Keep clear of the traffic.",
             P(-42.5f, 0f), 0f, [P(-45f, 0f), P(-45f, 85f), P(45f, 85f), P(45f, -25f), P(-10f, -25f)]),
         new(2, LevelType.Checkpoints, "SOUTHSIDE LOOP", 800, 75f, 0f,
-            "Race the southside loop: pass each checkpoint in turn and reach the finish in time.",
+            "Race the southside loop: pass each checkpoint in turn and reach the finish in time. Keep clear of the traffic.",
             P(100f, -142.5f), -90f, [P(100f, -145f), P(-45f, -145f), P(-45f, -25f), P(-165f, -25f), P(-165f, -145f), P(-75f, -145f)]),
         new(3, LevelType.Checkpoints, "UPTOWN RUN", 900, 80f, 0f,
-            "Take the uptown streets checkpoint by checkpoint and cross the finish before time is up.",
+            "Take the uptown streets checkpoint by checkpoint and cross the finish before time is up. Keep clear of the traffic.",
             P(-100f, 202.5f), 90f, [P(-100f, 205f), P(45f, 205f), P(45f, 85f), P(165f, 85f), P(165f, 205f), P(115f, 205f)]),
         new(4, LevelType.Checkpoints, "GRAND TOUR", 1500, 150f, 0f,
-            "The grand tour of the city: every checkpoint on the outer ring, then the finish.",
+            "The grand tour of the city: every checkpoint on the outer ring, then the finish. Keep clear of the traffic.",
             P(-167.5f, 40f), 180f, [P(-165f, 40f), P(-165f, -145f), P(165f, -145f), P(165f, 205f), P(-165f, 205f), P(-165f, 125f)]),
 
         // the parking stations stand just inside their car park, off the lanes that the traffic drives round it
@@ -65,7 +65,7 @@ static class StationTable
             "Take the mega ramp flat out and land on the far pad.",
             P(0f, 62f), 0f, [P(0f, 100f), P(0f, 128f), P(0f, 170f)]),
         new(13, LevelType.TimeTrail, "TIME TRIAL", 1200, 50f, 0f,
-            "Get to the finish in the middle of the plaza before the clock runs out.",
+            "Get to the finish in the middle of the plaza before the clock runs out. Keep clear of the traffic.",
             P(100f, 207.5f), -90f, [P(0f, 25f)]),
         new(14, LevelType.Race, "RUSH HOUR", 1300, 70f, 0f,
             "Cross town to the finish at the far south-east corner. Keep clear of the traffic.",
