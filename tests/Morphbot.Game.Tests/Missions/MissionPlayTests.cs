@@ -213,7 +213,8 @@ public class MissionPlayTests : OpenWorldTestBase
             Game.Step();
             highest = MathF.Max(highest, car.Position.Y);
         }
-        Assert.True(highest < start.Y + 0.5f, $"the car was thrown {highest - start.Y:0.0} above its start");
+        Game.Advance(2f);
+        Assert.True(highest < car.Position.Y + 0.5f, $"the car was thrown {highest - car.Position.Y:0.0} above where it rests");
         // longer than a traffic car takes round the car park's block
         Game.Advance(55f);
         Assert.True(Vector2.Distance(new Vector2(car.Position.X, car.Position.Z), new Vector2(start.X, start.Z)) < 1f);

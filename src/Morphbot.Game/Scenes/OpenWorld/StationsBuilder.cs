@@ -15,12 +15,6 @@ namespace Morphbot.Scenes.OpenWorld;
 static class StationsBuilder
 {
     public const float StationSize = 8f;
-    /// <summary>
-    /// How high over the road a vehicle is put at a start point: its root rests up to 1.8 above its wheels'
-    /// contact (<see cref="Gameplay.GameManager"/>'s vehicle forms), so at road level it would sit in the
-    /// ground and be thrown up, landing rolled off its start.
-    /// </summary>
-    const float VehicleRoot = 1.9f;
 
     public static void Build(Transform world, OpenWorldParts p)
     {
@@ -39,7 +33,7 @@ static class StationsBuilder
             var root = Node(missions, "Mission" + Two(plan.Number), Vector3.Zero);
             BuildPieces(root.Transform, plan);
             root.SetActive(false);
-            var start = Node(spawns, "Start" + Two(plan.Number), plan.Start + new Vector3(0f, VehicleRoot, 0f), plan.Yaw).Transform;
+            var start = Node(spawns, "Start" + Two(plan.Number), plan.Start, plan.Yaw).Transform;
             var station = Station(p.Stations.Transform, plan, root, start);
             // the beacon stands in its station, so that a completed station's hiding takes its beacon and map mark along
             markers.Add(Beacon(station.Transform, plan));
@@ -50,7 +44,7 @@ static class StationsBuilder
         registry.allGamePoints = markers.ToArray();
         // the mega ramp's return point, where the continue button puts the player after the jump: beside its station, facing the ramp
         var ramp = StationTable.All[11];
-        p.Gm.playerPos[1].Transform.SetPositionAndRotation(ramp.Start + new Vector3(9f, VehicleRoot, -6f), Mathx.Euler(0f, ramp.Yaw, 0f));
+        p.Gm.playerPos[1].Transform.SetPositionAndRotation(ramp.Start + new Vector3(9f, 1.9f, -6f), Mathx.Euler(0f, ramp.Yaw, 0f));
         p.G.openWorldLevelObjective = new string[n];
         foreach (var plan in StationTable.All) p.G.openWorldLevelObjective[plan.Number] = plan.Objective;
     }
