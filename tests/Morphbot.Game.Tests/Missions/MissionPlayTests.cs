@@ -154,7 +154,9 @@ public class MissionPlayTests : OpenWorldTestBase
 
     [Theory]
     [InlineData(5, 3)]
+    [InlineData(6, 3)]
     [InlineData(7, 4)]
+    [InlineData(8, 4)]
     public void ParkingFillsEachBayInTurnAndTheLastOneWins(int n, int bays)
     {
         LoadOpenWorld();
