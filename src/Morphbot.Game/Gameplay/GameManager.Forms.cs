@@ -32,6 +32,13 @@ public partial class GameManager
         new(5f, 1.5f, 1.8f, true),               // burger car
     ];
 
+    /// <summary>
+    /// Where form <paramref name="form"/> stands at a point on the ground: a vehicle's origin rests above its
+    /// wheels, and one put with its origin on the ground is sunk into it and thrown out sideways.
+    /// </summary>
+    internal static System.Numerics.Vector3 StandingAt(int form, Transform spot) =>
+        spot.Position + new System.Numerics.Vector3(0f, form >= 0 && form < Vehicles.Length ? Vehicles[form].ShiftOut : 0f, 0f);
+
     public void RobotToCar() => RobotToVehicle(2);
     public void RobotToBus() => RobotToVehicle(3);
     public void RobotToAmbulance() => RobotToVehicle(4);

@@ -147,4 +147,32 @@ public class StationTests : OpenWorldTestBase
         Assert.True(Gm.fireButtonsAccordingToSelectedPlayer[2].ActiveInHierarchy);
         Assert.False(LoggedError);
     }
+    /// <summary>
+    /// The traffic starts from its first places again with a restart: a mission begun in its lane was rammed
+    /// and failed within seconds, and a car put down with its origin on the ground was thrown out of it.
+    /// </summary>
+    [Theory]
+    [InlineData(1)] [InlineData(2)] [InlineData(3)] [InlineData(4)] [InlineData(5)]
+    [InlineData(6)] [InlineData(7)] [InlineData(8)] [InlineData(9)] [InlineData(10)]
+    [InlineData(11)] [InlineData(12)] [InlineData(13)] [InlineData(14)] [InlineData(15)]
+    public void ARestartedMissionWaitsOnItsWheelsAtItsStartWithoutBeingFailed(int n)
+    {
+        LoadOpenWorld();
+        Drive();
+        StartMission(n);
+        var before = Registry;
+        Press("Pause");
+        Press("Restart");
+        Assert.True(Game.StepUntil(() => _GamePlayScript.Instance != before, 10f));
+        Game.Advance(1f);
+        var car = Gm.currentPlayer!;
+        float rest = GameManager.Vehicles[2].ShiftOut;
+        Assert.InRange(car.Transform.Position.Y, rest - 0.25f, rest + 0.25f);
+        Assert.Equal(4, car.GetComponent<CarController>()!.GroundedWheels);
+
+        Assert.False(Game.StepUntil(() => !Flow.gamePlay, 8f), "failed while waiting at the start");
+        var at = car.Transform.Position;
+        var spawn = Registry.levelSpawnPoint[n].Position;
+        Assert.True(Vector2.Distance(new Vector2(at.X, at.Z), new Vector2(spawn.X, spawn.Z)) < 0.5f);
+    }
 }
