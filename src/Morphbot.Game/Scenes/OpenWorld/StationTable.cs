@@ -30,7 +30,7 @@ static class StationTable
     static readonly (int Number, Vector3 At)[] KerbStarts =
     [
         (3, P(-100f, 199f)), (5, P(-110f, -34f)), (7, P(15f, -34f)), (8, P(15f, -136f)),
-        (14, P(-51f, 150f)), (15, P(60f, -31f)),
+        (14, P(-51f, 150f)),
     ];
 
     static StationPlan[] OnTheKerb(StationPlan[] plans)
@@ -86,8 +86,9 @@ static class StationTable
         new(14, LevelType.Race, "RUSH HOUR", 1300, 70f, 0f,
             "Cross town to the finish at the far south-east corner. Keep clear of the traffic.",
             P(-47.5f, 150f), 180f, [P(165f, -195f)]),
+        // out east past the last junction, where no traffic runs: the traffic failed the slalom as often as the cones did
         new(15, LevelType.Damage, "CONE SLALOM", 1500, 60f, 0f,
             "Weave through the cones down the east road without touching one, then cross the finish.",
-            P(60f, -27.5f), 90f, [P(245f, -25f)]),
+            P(174f, -27.5f), 90f, [P(250f, -25f)]),
     ];
 }
