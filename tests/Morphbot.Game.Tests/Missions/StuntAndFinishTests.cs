@@ -64,6 +64,30 @@ public class StuntAndFinishTests : OpenWorldTestBase
         Assert.Equal(n, Prefs.GetInt(Keys.LevelCompleted(n)));
     }
 
+    /// <summary>A mission hides the form buttons; after a won one the player turns into every form again, as after leaving one.</summary>
+    [Fact]
+    public void AfterAWonMissionTheFormKeysWorkAgain()
+    {
+        LoadOpenWorld();
+        Drive();
+        StartMission(13);
+        Press("Ok");
+        Assert.All(Flow.transformButton, b => Assert.False(b.ActiveSelf));
+        var finish = Root(13).GetComponentInChildren<TimeTrailScript>()!;
+        Place(finish.Transform.Position, 0f);
+        Game.Step(2);
+        Game.Advance(3.1f);
+        Press("Next");
+        Assert.All(Flow.transformButton, b => Assert.True(b.ActiveSelf));
+
+        Game.Input.Tap(Key.F);
+        Game.Advance(1.5f);
+        Assert.Same(Gm.players[0], Gm.currentPlayer);
+        Game.Input.Tap(Key.Alpha3);
+        Game.Advance(1.5f);
+        Assert.Same(Gm.players[3], Gm.currentPlayer);
+    }
+
     [Fact]
     public void HomeDuringAMissionClearsItsKeysSoTheNextVisitIsFreeRoam()
     {
