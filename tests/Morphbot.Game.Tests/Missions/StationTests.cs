@@ -151,10 +151,10 @@ public class StationTests : OpenWorldTestBase
     /// The traffic starts from its first places again with a restart: a mission begun in its lane was rammed
     /// and failed within seconds, and a car put down with its origin on the ground was thrown out of it.
     /// </summary>
+    public static TheoryData<int> EveryStation => new(Enumerable.Range(1, 15));
+
     [Theory]
-    [InlineData(1)] [InlineData(2)] [InlineData(3)] [InlineData(4)] [InlineData(5)]
-    [InlineData(6)] [InlineData(7)] [InlineData(8)] [InlineData(9)] [InlineData(10)]
-    [InlineData(11)] [InlineData(12)] [InlineData(13)] [InlineData(14)] [InlineData(15)]
+    [MemberData(nameof(EveryStation))]
     public void ARestartedMissionWaitsOnItsWheelsAtItsStartWithoutBeingFailed(int n)
     {
         LoadOpenWorld();
