@@ -92,17 +92,15 @@ public sealed class CarController : Behaviour, IPhysicsStepHook
         float v = Input.GetAxis("Vertical");
         float h = Input.GetAxis("Horizontal");
         float along = ForwardSpeed;
-        // driving off lets the clutch up, as an automatic clutch does: an assist that pressed it to stop
-        // the car would otherwise leave the engine cut off from the wheels for good
         if (v > 0f)
         {
             if (Direction < 0 && along < -3f) { BrakeInput = v; ThrottleInput = 0f; }
-            else { Direction = 1; ThrottleInput = v; BrakeInput = 0f; ClutchInput = 0f; }
+            else { Direction = 1; ThrottleInput = v; BrakeInput = 0f; }
         }
         else if (v < 0f)
         {
             if (Direction > 0 && along > 3f) { BrakeInput = -v; ThrottleInput = 0f; }
-            else { Direction = -1; ThrottleInput = -v; BrakeInput = 0f; ClutchInput = 0f; }
+            else { Direction = -1; ThrottleInput = -v; BrakeInput = 0f; }
         }
         else { ThrottleInput = 0f; BrakeInput = 0f; }
         SteerInput = h;

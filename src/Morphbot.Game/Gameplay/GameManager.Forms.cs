@@ -33,11 +33,15 @@ public partial class GameManager
     ];
 
     /// <summary>
-    /// Where form <paramref name="form"/> stands at a point on the ground: a vehicle's origin rests above its
-    /// wheels, and one put with its origin on the ground is sunk into it and thrown out sideways.
+    /// Puts the current form at a point on the ground. A vehicle's origin stands above its wheels: put down
+    /// at the ground itself it would start inside the road and be thrown up into the air.
     /// </summary>
-    internal static System.Numerics.Vector3 StandingAt(int form, Transform spot) =>
-        spot.Position + new System.Numerics.Vector3(0f, form >= 0 && form < Vehicles.Length ? Vehicles[form].ShiftOut : 0f, 0f);
+    internal static void StandAt(Transform form, Transform ground)
+    {
+        int k = SelectedPlayerAtRunTime;
+        float lift = k >= 2 && k < Vehicles.Length ? Vehicles[k].ShiftOut : 0f;
+        form.SetPositionAndRotation(ground.Position + new System.Numerics.Vector3(0f, lift, 0f), ground.Rotation);
+    }
 
     public void RobotToCar() => RobotToVehicle(2);
     public void RobotToBus() => RobotToVehicle(3);
