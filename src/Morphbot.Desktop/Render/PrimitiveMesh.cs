@@ -25,8 +25,8 @@ public sealed class PrimitiveMesh
     /// <summary>Whether the local Y axis scales the round part too (spheres, capsules' caps); cylinders and cones are
     /// round across X and Z only.</summary>
     public bool RoundAlongY { get; private set; }
-    /// <summary>Centre and radius of a sphere holding the unit shape, for culling.</summary>
-    public readonly Vector3 BoundsCentre;
+    /// <summary>Centre and radius of a sphere holding the unit shape, for culling; half the size of the box holding it.</summary>
+    public readonly Vector3 BoundsCentre, BoundsHalfSize;
     public readonly float BoundsRadius;
 
     PrimitiveMesh(List<Vector3> p, List<Vector3> n)
@@ -56,6 +56,7 @@ public sealed class PrimitiveMesh
         Vector3 min = new(float.MaxValue), max = new(float.MinValue);
         foreach (var v in Positions) { min = Vector3.Min(min, v); max = Vector3.Max(max, v); }
         BoundsCentre = (min + max) * 0.5f;
+        BoundsHalfSize = (max - min) * 0.5f;
         BoundsRadius = (max - min).Length() * 0.5f;
     }
 
