@@ -2,7 +2,7 @@
 // the bare library drawing as many cubes, the open world, the hitch of loading a level, the menu's first frame) and headless (level
 // 39, 1,000 enemies apart and together). Several runs each; medians and 95th percentiles over the runs.
 // Run by hand on a quiet machine, under a display (xvfb-run -a -s "-screen 0 1280x720x24" ...):
-//   dotnet run -c Release --project bench/FrameBench -- [--runs N] [--no-window] [--no-headless] [--quick] [--screenshots DIR]
+//   dotnet run -c Release --project bench/FrameBench -- [--runs N] [--no-window] [--no-headless] [--quick] [--enemies N] [--screenshots DIR]
 using FrameBench;
 
 if (args.Contains("--first-frame-child")) return WindowRuns.FirstFrameChild();
