@@ -13,7 +13,8 @@ public static unsafe class DepthTest
 {
     const int Less = 0x0201, LessOrEqual = 0x0203;
 
-    static delegate* unmanaged<int, void> depthFunc;
+    // where raylib keeps the function: read at each use, as a new window loads GL afresh (maybe elsewhere)
+    static IntPtr* slot;
     static bool looked;
 
     /// <summary>Whether the switch can be made (asked once the window is open).</summary>
@@ -21,19 +22,18 @@ public static unsafe class DepthTest
     {
         get
         {
-            if (!looked) { depthFunc = Find(); looked = true; }
-            return depthFunc != null;
+            if (!looked) { slot = Find(); looked = true; }
+            return slot != null && *slot != IntPtr.Zero;
         }
     }
 
-    static delegate* unmanaged<int, void> Find()
+    static IntPtr* Find()
     {
         try
         {
             if (!NativeLibrary.TryLoad("raylib", typeof(Raylib).Assembly, null, out var lib)) return null;
-            // raylib's GL loader keeps each function in an exported pointer; it is filled once the window is open
-            if (!NativeLibrary.TryGetExport(lib, "glad_glDepthFunc", out var slot)) return null;
-            return (delegate* unmanaged<int, void>)*(IntPtr*)slot;
+            // raylib's GL loader keeps each function in an exported pointer, filled when a window opens
+            return NativeLibrary.TryGetExport(lib, "glad_glDepthFunc", out var at) ? (IntPtr*)at : null;
         }
         catch (Exception e) when (e is DllNotFoundException or BadImageFormatException or EntryPointNotFoundException)
         {
@@ -51,6 +51,6 @@ public static unsafe class DepthTest
     {
         if (!Available) return;
         Rlgl.DrawRenderBatchActive();
-        depthFunc(func);
+        ((delegate* unmanaged<int, void>)*slot)(func);
     }
 }
