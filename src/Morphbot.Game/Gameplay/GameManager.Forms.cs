@@ -32,6 +32,17 @@ public partial class GameManager
         new(5f, 1.5f, 1.8f, true),               // burger car
     ];
 
+    /// <summary>
+    /// Puts the current form at a point on the ground. A vehicle's origin stands above its wheels: put down
+    /// at the ground itself it would start inside the road and be thrown up into the air.
+    /// </summary>
+    internal static void StandAt(Transform form, Transform ground)
+    {
+        int k = SelectedPlayerAtRunTime;
+        float lift = k >= 2 && k < Vehicles.Length ? Vehicles[k].ShiftOut : 0f;
+        form.SetPositionAndRotation(ground.Position + new System.Numerics.Vector3(0f, lift, 0f), ground.Rotation);
+    }
+
     public void RobotToCar() => RobotToVehicle(2);
     public void RobotToBus() => RobotToVehicle(3);
     public void RobotToAmbulance() => RobotToVehicle(4);

@@ -136,7 +136,7 @@ public partial class GameManager : Behaviour
             if (i < controls.Length) controls[i].SetActive(false);
             if (i < cameras.Length) cameras[i].SetActive(false);
         }
-        form.Transform.SetPositionAndRotation(spawn.Position, spawn.Rotation);
+        StandAt(form.Transform, spawn);
         controls[SelectedPlayerAtRunTime].SetActive(true);
         cameras[SelectedPlayerAtRunTime].SetActive(true);
         form.SetActive(true);

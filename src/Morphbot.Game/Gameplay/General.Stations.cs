@@ -80,7 +80,7 @@ public partial class General
             var station = LevelManager.Instance!;
             var player = GameManager.Instance!.currentPlayer!;
             var start = station.busPointToLevelStart!;
-            player.Transform.SetPositionAndRotation(start.Position, start.Rotation);
+            GameManager.StandAt(player.Transform, start);
             // it starts from a standstill, not with the speed it drove into the station with
             var body = player.GetComponent<Rigidbody>();
             if (body != null) { body.Velocity = System.Numerics.Vector3.Zero; body.AngularVelocity = System.Numerics.Vector3.Zero; }

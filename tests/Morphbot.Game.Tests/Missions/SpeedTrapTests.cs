@@ -81,6 +81,21 @@ public class SpeedTrapTests : OpenWorldTestBase
     }
 
     [Fact]
+    public void TheClockRunningOutDuringTheTooSlowAnimationTakesTheAnimationAwayFromTheFailPanel()
+    {
+        PassCamera(60f);
+        Flow.gamePlayTimer = 1f;
+        Game.Advance(0.5f);
+        Assert.True(Flow.otherMainPanel.ActiveSelf);
+        Game.Advance(0.6f);
+        Assert.True(Flow.failPanel.ActiveSelf);
+        Assert.False(Flow.otherMainPanel.ActiveSelf);
+        Game.Advance(4f);
+        Assert.False(Flow.otherMainPanel.ActiveSelf);
+        Assert.True(Flow.failPanel.ActiveSelf);
+    }
+
+    [Fact]
     public void TheSpeedSensorIsTheDrivenVehiclesAndReadsZeroOnceItIsLeft()
     {
         LoadOpenWorld();

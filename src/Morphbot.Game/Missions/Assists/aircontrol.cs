@@ -167,7 +167,13 @@ public class aircontrol : Behaviour
 
     public void Spddown() => brake = true;
 
-    public void Spddown1() => brake = false;
+    public void Spddown1()
+    {
+        brake = false;
+        // the brake pressed the clutch at a crawl; let go before its one-second release, it would stay pressed
+        // and leave the car unable to pull away
+        if (controller) controller!.ClutchInput = 0f;
+    }
 
     public void SpeedUpp(float delta) => MoveSpeed += (SpeedMax - MoveSpeed) * Mathx.Clamp01(delta * 10f * Time.DeltaTime);
 

@@ -72,13 +72,33 @@ public class SpeedTrapScript : Behaviour, IMissionReset
         yield return null;
         g.otherMainPanel.SetActive(true);
         g.capturedSpeedSprite.PlayForward();
-        yield return Wait.Seconds(2f);
+        yield return Show(2f);
         g.capturedSpeedSprite.PlayReverse();
+        if (EndedMeanwhile(g)) yield break;
         g.requiredSpeedSprite.PlayForward();
-        yield return Wait.Seconds(2f);
+        yield return Show(2f);
         g.requiredSpeedSprite.PlayReverse();
+        if (EndedMeanwhile(g)) yield break;
         g.otherMainPanel.SetActive(false);
         g.Failed();
+    }
+
+    /// <summary>Scaled seconds of the animation, cut short when the mission ends meanwhile.</summary>
+    static IEnumerator Show(float seconds)
+    {
+        float end = Time.Now + seconds;
+        while (Time.Now < end && OpenWorldMission.Running) yield return null;
+    }
+
+    /// <summary>
+    /// The clock ran out during the animation: the mission has failed already and its panel is up, so the
+    /// animation goes rather than play on over it.
+    /// </summary>
+    static bool EndedMeanwhile(General g)
+    {
+        if (OpenWorldMission.Running) return false;
+        g.otherMainPanel.SetActive(false);
+        return true;
     }
 
     public void ResetForAttempt()
