@@ -9,9 +9,17 @@ namespace FrameBench;
 /// spread out and standing on one spot.</summary>
 static class HeadlessRuns
 {
-    public readonly record struct Result(double Median, double P95, double BytesPerFrame, int Enemies);
+    /// <summary>The measured frames' median and 95th percentile and bytes a frame; the bytes a frame while warming up
+    /// (pools filling: shots, sparks, the physics library's contacts); the shots in flight at the end.</summary>
+    public readonly record struct Result(double Median, double P95, double BytesPerFrame, int Enemies, double WarmBytesPerFrame, int Shots);
 
-    public static Result Run(int enemies, bool together, int frames = 600)
+    // 1,000 enemies firing take more than 3,000 hit points in one frame: a dead player ends the level, and the
+    // enemies stop firing
+    const int Reserve = 10_000_000;
+
+    /// <summary><paramref name="warm"/> frames of play before the measured ones: the pools fill in the first half
+    /// minute or so (the most shots in flight at once, the most contacts), and a steady frame is one after that.</summary>
+    public static Result Run(int enemies, bool together, int frames = 600, int warm = 300)
     {
         using var game = new HeadlessGame(GameCatalog.Create());
         Level.Choose(game.Prefs);
@@ -22,18 +30,21 @@ static class HeadlessRuns
         Level.Press("Start");
         game.Step(10);
         int count = Level.FillEnemies(enemies, together);
-        for (int i = 0; i < 300; i++) { Level.KeepPlayerAlive(); game.Step(); }
+        long w0 = GC.GetAllocatedBytesForCurrentThread();
+        for (int i = 0; i < warm; i++) { Level.KeepPlayerAlive(Reserve); game.Step(); }
+        double warmBytes = (GC.GetAllocatedBytesForCurrentThread() - w0) / (double)warm;
         var times = new double[frames];
         long bytes = 0;
         for (int i = 0; i < frames; i++)
         {
-            Level.KeepPlayerAlive();
+            Level.KeepPlayerAlive(Reserve);
             long b0 = GC.GetAllocatedBytesForCurrentThread();
             long t0 = Stopwatch.GetTimestamp();
             game.Step();
             times[i] = Stopwatch.GetElapsedTime(t0).TotalMilliseconds;
             bytes += GC.GetAllocatedBytesForCurrentThread() - b0;
         }
-        return new Result(Stats.Median(times), Stats.P95(times), bytes / (double)frames, count);
+        int shots = GameObject.FindGameObjectsWithTag(Tags.Particle).Length;
+        return new Result(Stats.Median(times), Stats.P95(times), bytes / (double)frames, count, warmBytes, shots);
     }
 }

@@ -60,5 +60,7 @@ static class Level
         for (int i = 0; i < own.ChildCount; i++) follower.Waypoints.Add(own.GetChild(i));
     }
 
-    public static void KeepPlayerAlive() => DamageManager.PlayerHp = 3000;
+    /// <summary>Tops the player's hit points up each frame; 1,000 enemies firing take more than 3,000 in one frame, so the
+    /// headless runs ask for more (a dead player ends the level, and its enemies stop firing).</summary>
+    public static void KeepPlayerAlive(int hp = 3000) => DamageManager.PlayerHp = hp;
 }

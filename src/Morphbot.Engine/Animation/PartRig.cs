@@ -130,9 +130,8 @@ internal sealed class PartRig
             if (!touched[i] && !moved[i]) continue;
             var t = parts[i];
             if (!t) continue;
-            t!.SetLocalPositionAndRotation(restPos[i] + accPos[i], restRot[i] * accRot[i]);
             var s = restScale[i];
-            t.LocalScale = new Vector3(s.X * (1 + accScale[i].X), s.Y * (1 + accScale[i].Y), s.Z * (1 + accScale[i].Z));
+            t!.SetLocalPose(restPos[i] + accPos[i], restRot[i] * accRot[i], new Vector3(s.X * (1 + accScale[i].X), s.Y * (1 + accScale[i].Y), s.Z * (1 + accScale[i].Z)));
             moved[i] = touched[i];
         }
     }

@@ -11,7 +11,19 @@ public sealed class GameObject : Obj
     bool activeSelf = true;
 
     public string Tag = "Untagged";
-    public int Layer;
+    int layer;
+
+    /// <summary>0 to 31: which other layers it touches (<see cref="Physics.IgnoreLayerCollision"/>) and which queries see it.</summary>
+    public int Layer
+    {
+        get => layer;
+        set
+        {
+            if (layer == value) return;
+            layer = value;
+            PhysicsSystem.Of(Runtime.TryCurrent)?.LayerChanged(this);
+        }
+    }
     public Transform Transform { get; }
 
     public GameObject() : this("GameObject") { }

@@ -22,6 +22,9 @@ public sealed class Transform : Component
 
     /// <summary>Called after the pose is set from code (not from a world recompute): physics listens.</summary>
     [NonSerialized] internal Action<Transform>? PoseSet;
+    // pose watchers on this transform and below it: a pose set skips the branches that have none (an enemy's
+    // model parts under its body)
+    [NonSerialized] int watchers;
 
     public Transform? Parent { get => parent; set => SetParent(value, true); }
     public Transform Root { get { var t = this; while (t.parent != null) t = t.parent; return t; } }
@@ -85,6 +88,15 @@ public sealed class Transform : Component
     public void SetLocalPositionAndRotation(Vector3 position, Quaternion rotation)
     {
         localPosition = position; localRotation = Mathx.Normalize(rotation);
+        MarkDirty(); NotifyPose();
+    }
+
+    /// <summary>Local position, rotation and scale at once: one change to the pose, none when all three are as they were.</summary>
+    internal void SetLocalPose(Vector3 position, Quaternion rotation, Vector3 scale)
+    {
+        var r = Mathx.Normalize(rotation);
+        if (position == localPosition && r == localRotation && scale == localScale) return;
+        localPosition = position; localRotation = r; localScale = scale;
         MarkDirty(); NotifyPose();
     }
 
@@ -199,9 +211,33 @@ public sealed class Transform : Component
     internal void SetParentRaw(Transform? newParent)
     {
         parent?.children.Remove(this);
+        CountWatchersAbove(-watchers);
         parent = newParent;
         newParent?.children.Add(this);
+        CountWatchersAbove(watchers);
         dirty = true;
+    }
+
+    internal void AddPoseWatcher(Action<Transform> handler)
+    {
+        PoseSet += handler;
+        watchers++;
+        CountWatchersAbove(1);
+    }
+
+    internal void RemovePoseWatcher(Action<Transform> handler)
+    {
+        var before = PoseSet;
+        PoseSet -= handler;
+        if (ReferenceEquals(before, PoseSet)) return;
+        watchers--;
+        CountWatchersAbove(-1);
+    }
+
+    void CountWatchersAbove(int n)
+    {
+        if (n == 0) return;
+        for (var t = parent; t != null; t = t.parent) t.watchers += n;
     }
 
     internal void SetLocalRaw(Transform src)
@@ -221,13 +257,13 @@ public sealed class Transform : Component
     void NotifyPose()
     {
         PoseSet?.Invoke(this);
-        for (int i = 0; i < children.Count; i++) children[i].NotifyChildPose();
+        for (int i = 0; i < children.Count; i++) if (children[i].watchers > 0) children[i].NotifyChildPose();
     }
 
     void NotifyChildPose()
     {
         PoseSet?.Invoke(this);
-        for (int i = 0; i < children.Count; i++) children[i].NotifyChildPose();
+        for (int i = 0; i < children.Count; i++) if (children[i].watchers > 0) children[i].NotifyChildPose();
     }
 
     void Refresh()

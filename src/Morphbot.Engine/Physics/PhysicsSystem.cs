@@ -22,6 +22,9 @@ internal sealed partial class PhysicsSystem : EngineSystem
     /// <summary>Bit j of entry i: layers i and j collide.</summary>
     internal readonly uint[] layerCollides = new uint[32];
     internal readonly HashSet<ulong> ignoredPairs = new();
+    readonly Func<IDynamicTreeProxy, IDynamicTreeProxy, bool> treeFilter;
+    // the tree keeps no pair of layers that do not collide: a change of the matrix or of a layer re-pairs it
+    bool treePairsStale;
 
     internal readonly List<Rigidbody> bodies = new(128);
     internal readonly List<Collider> triggers = new(64);
@@ -41,7 +44,8 @@ internal sealed partial class PhysicsSystem : EngineSystem
         world.Gravity = gravity;
         filter = new LayerAndPairFilter(this);
         world.BroadPhaseFilter = filter;
-        world.DynamicTree.Filter = TreeFilter;
+        treeFilter = TreeFilter;
+        world.DynamicTree.Filter = treeFilter;
         Array.Fill(layerCollides, uint.MaxValue);
         rayPre = RayPre;
         rayPost = RayPost;
@@ -66,6 +70,11 @@ internal sealed partial class PhysicsSystem : EngineSystem
         long t0 = System.Diagnostics.Stopwatch.GetTimestamp();
         long b0 = GC.GetAllocatedBytesForCurrentThread();
         SyncTransforms();
+        if (treePairsStale)
+        {
+            treePairsStale = false;
+            world.DynamicTree.Filter = treeFilter; // setting it rebuilds the pairs
+        }
 
         for (int i = 0; i < stepHooks.Count; i++) stepHooks[i].BeforeWorldStep(dt);
 
@@ -90,8 +99,9 @@ internal sealed partial class PhysicsSystem : EngineSystem
             var b = rb.body!;
             if (rb.movedByTarget)
             {
-                if (rb.hasMoveTarget) b.Position = rb.moveTarget + Vector3.Transform(rb.com, rb.hasRotateTarget ? rb.rotateTarget : (Quaternion)b.Orientation);
-                if (rb.hasRotateTarget) b.Orientation = rb.rotateTarget;
+                Quaternion q0 = rb.hasRotateTarget ? rb.rotateTarget : b.Orientation;
+                if (rb.hasMoveTarget) Place(b, rb.moveTarget + Vector3.Transform(rb.com, q0), q0);
+                else if (rb.hasRotateTarget) b.Orientation = q0;
                 b.Velocity = JVector.Zero;
                 b.AngularVelocity = JVector.Zero;
                 rb.hasMoveTarget = rb.hasRotateTarget = rb.movedByTarget = false;
@@ -498,9 +508,55 @@ internal sealed partial class PhysicsSystem : EngineSystem
         if (b == null) return;
         var t = rb.Transform;
         var q = t.Rotation;
-        b.Orientation = q;
-        b.Position = t.Position + Vector3.Transform(rb.com, q);
-        if (!rb.IsKinematic) b.SetActivationState(true);
+        var p = t.Position + Vector3.Transform(rb.com, q);
+        if (rb.IsKinematic) PlaceKinematic(b, p, q);
+        else
+        {
+            Place(b, p, q);
+            b.SetActivationState(true);
+        }
+    }
+
+    /// <summary>
+    /// A new pose with one move of the body in the tree: each of the library's pose setters re-inserts the body
+    /// and pairs it anew, which in a crowd costs as much as the crowd is large. The orientation goes in first
+    /// as data, so that the position setter's move sees both.
+    /// </summary>
+    static void Place(RigidBody b, Vector3 position, Quaternion rotation)
+    {
+        b.Data.Orientation = rotation;
+        b.Position = position;
+    }
+
+    /// <summary>
+    /// A kinematic body placed from code (an enemy walking its patrol, turning to its target) that stays inside
+    /// the boxes the tree keeps around its shapes needs no new place in the tree: the library's pose setters
+    /// take it out and put it back each time, and pair it anew with everything near, which in a crowd costs as
+    /// much as the crowd is large. The tree's own update at the step, and queries before it, go by those boxes.
+    /// A body that leaves them moves as any other.
+    /// </summary>
+    void PlaceKinematic(RigidBody b, Vector3 position, Quaternion rotation)
+    {
+        ref var d = ref b.Data;
+        d.Orientation = rotation;
+        d.Position = position;
+        var shapes = b.Shapes;
+        var nodes = world.DynamicTree.Nodes;
+        for (int i = 0; i < shapes.Count; i++)
+        {
+            var s = shapes[i];
+            s.UpdateWorldBoundingBox(0f);
+            int node = ((IDynamicTreeProxy)s).NodePtr;
+            var box = s.WorldBoundingBox;
+            if (node < 0 || node >= nodes.Length || !ReferenceEquals(nodes[node].Proxy, s) || !nodes[node].ExpandedBox.Contains(in box))
+            {
+                b.Position = position;
+                return;
+            }
+        }
+        // what the pose setters do besides the tree: the saved contacts go, the body wakes for the next step
+        b.ClearContactCache();
+        b.SetActivationState(true);
     }
 
     /// <summary>One collider's pose set from code, now (as <see cref="SyncBody"/>).</summary>
@@ -516,8 +572,7 @@ internal sealed partial class PhysicsSystem : EngineSystem
         if (c.ownBody != null)
         {
             if (c.IsCharacter) { c.ownBody.Position = ((CharacterMover)c).CentreFromTransform(); return; }
-            c.ownBody.Orientation = t.Rotation;
-            c.ownBody.Position = t.Position;
+            Place(c.ownBody, t.Position, t.Rotation);
         }
         else if (c.attached != null && !ReferenceEquals(t, c.attached.Transform))
         {
@@ -572,25 +627,38 @@ internal sealed partial class PhysicsSystem : EngineSystem
     internal void IgnoreLayerCollision(int a, int b, bool ignore)
     {
         a &= 31; b &= 31;
+        if (LayersCollide(a, b) != ignore) return;
         if (ignore) { layerCollides[a] &= ~(1u << b); layerCollides[b] &= ~(1u << a); }
         else { layerCollides[a] |= 1u << b; layerCollides[b] |= 1u << a; }
+        // what joins the world later is paired by the new matrix anyway (a scene sets it up before it wakes)
+        if (world.DynamicTree.Proxies.Count > 0) treePairsStale = true;
+    }
+
+    /// <summary>An object in the world changed its layer: its pairs are made again before the next step.</summary>
+    internal void LayerChanged(GameObject go)
+    {
+        var comps = go.components;
+        for (int i = 0; i < comps.Count; i++)
+            if (comps[i] is Collider { shape: not null }) { treePairsStale = true; return; }
     }
 
     /// <summary>
-    /// The tree keeps no pair of two solids that neither move from contacts (kinematic or static): the library
-    /// makes no contact for them, and a crowd of kinematic enemies on one spot would otherwise keep every pair
-    /// among them and re-pair each one that moves. Characters and triggers keep theirs.
+    /// The tree keeps no pair of two solids that neither move from contacts (kinematic or static), nor of two
+    /// solids whose layers do not collide: the library makes no contact for them, and a crowd of kinematic
+    /// enemies on one spot would otherwise keep every pair among them (and with every shot fired from inside
+    /// it), re-pairing each one that moves. Characters and triggers keep theirs.
     /// </summary>
-    static bool TreeFilter(IDynamicTreeProxy a, IDynamicTreeProxy b)
+    bool TreeFilter(IDynamicTreeProxy a, IDynamicTreeProxy b)
     {
         if (a is not ColliderShape sa || b is not ColliderShape sb) return World.DefaultDynamicTreeFilter(a, b);
         var ba = sa.RigidBody;
         var bb = sb.RigidBody;
         if (ReferenceEquals(ba, bb)) return false;
-        if (ba.MotionType == MotionType.Dynamic || bb.MotionType == MotionType.Dynamic) return true;
         var ca = sa.Owner;
         var cb = sb.Owner;
-        return ca.IsCharacter || cb.IsCharacter || ca.IsTrigger || cb.IsTrigger;
+        if (ca.IsCharacter || cb.IsCharacter || ca.IsTrigger || cb.IsTrigger) return true;
+        if (ba.MotionType != MotionType.Dynamic && bb.MotionType != MotionType.Dynamic) return false;
+        return LayersCollide(ca.GameObject.Layer, cb.GameObject.Layer);
     }
 
     sealed class LayerAndPairFilter(PhysicsSystem owner) : IBroadPhaseFilter

@@ -16,12 +16,12 @@ internal struct PoseWatch
     {
         if (handler != null) return;
         handler = onPoseSet;
-        owner.Transform.PoseSet += handler;
+        owner.Transform.AddPoseWatcher(handler);
     }
 
     public void Stop(Component owner)
     {
-        if (handler != null && owner.IsAttached) owner.Transform.PoseSet -= handler;
+        if (handler != null && owner.IsAttached) owner.Transform.RemovePoseWatcher(handler);
         handler = null;
     }
 }

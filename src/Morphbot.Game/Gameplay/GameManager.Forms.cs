@@ -286,15 +286,19 @@ public partial class GameManager
         var body = form.GetComponent<Rigidbody>();
         var centre = t.TransformPoint(box.Center);
         var half = box.Size * 0.5f * t.LossyScale;
-        var shift = Nudge(centre, t.Forward, half.Z, body) + Nudge(centre, t.Right, half.X, body);
+        // it comes in lifted and settles onto the ground: a kerb lower than the lifted body is looked for
+        // too, just above the ground the robot stood on
+        var low = new System.Numerics.Vector3(centre.X, t.Position.Y - ShiftIn + 0.5f, centre.Z);
+        var shift = Nudge(centre, low, t.Forward, half.Z, body) + Nudge(centre, low, t.Right, half.X, body);
         if (shift != System.Numerics.Vector3.Zero) t.Position += shift;
     }
 
-    static System.Numerics.Vector3 Nudge(System.Numerics.Vector3 centre, System.Numerics.Vector3 axis, float half, Rigidbody? own)
+    static System.Numerics.Vector3 Nudge(System.Numerics.Vector3 centre, System.Numerics.Vector3 low, System.Numerics.Vector3 axis, float half, Rigidbody? own)
     {
         const float Margin = 0.3f;
         float reach = half + Margin;
-        float ahead = Free(centre, axis, reach, own), behind = Free(centre, -axis, reach, own);
+        float ahead = MathF.Min(Free(centre, axis, reach, own), Free(low, axis, reach, own));
+        float behind = MathF.Min(Free(centre, -axis, reach, own), Free(low, -axis, reach, own));
         float away = MathF.Max(0f, reach - behind) - MathF.Max(0f, reach - ahead);
         return axis * away;
     }

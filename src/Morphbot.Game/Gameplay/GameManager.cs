@@ -150,8 +150,9 @@ public partial class GameManager : Behaviour
         g.robotShootingCoinsSpriteGO.SetActive(false);
         g.robotShootingKillCounterSpriteGO.SetActive(false);
         g.spawningManagerGo.SetActive(false);
-        // the vehicle's own buttons (brake, nitro, horn, back to robot), as on a first start of the mission
+        // the vehicle's own buttons (brake, nitro, horn), as on a first start of the mission: no form change
         ToChangeIntoRobotButton();
+        g.OfferFormChanges(false);
     }
 
     void StartRobotShooting()

@@ -84,7 +84,7 @@ public partial class General
             // it starts from a standstill, not with the speed it drove into the station with
             var body = player.GetComponent<Rigidbody>();
             if (body != null) { body.Velocity = System.Numerics.Vector3.Zero; body.AngularVelocity = System.Numerics.Vector3.Zero; }
-            foreach (var b in transformButton) b.SetActive(false);
+            OfferFormChanges(false);
             speedCamOnce = false;
             ReopenResult();
             gamePlay = true;
@@ -105,6 +105,19 @@ public partial class General
                     break;
             }
         });
+    }
+
+    /// <summary>
+    /// Form changes are for free roam: during a station mission neither the robot's change buttons nor the
+    /// vehicle's way back to the robot are offered (a course driven on foot could not be finished), and
+    /// after it both are again.
+    /// </summary>
+    internal void OfferFormChanges(bool on)
+    {
+        foreach (var b in transformButton) if (b) b.SetActive(on);
+        int k = GameManager.SelectedPlayerAtRunTime;
+        var back = GameManager.Instance ? GameManager.Instance!.vehicleChangeToRobotButton : [];
+        if (k >= 1 && k < back.Length && back[k]) back[k].SetActive(on);
     }
 
     /// <summary>The mission's time limit, for missions 1 to 15.</summary>

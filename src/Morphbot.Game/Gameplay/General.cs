@@ -286,7 +286,7 @@ public partial class General : Behaviour
             timerSprite.SetActive(false);
             Prefs.SetInt(Keys.LevelStarted, 0);
             Prefs.SetInt(Keys.InLevelNow, 0);
-            foreach (var b in transformButton) b.SetActive(true);
+            OfferFormChanges(true);
             openWorldMiniMapCanvas.Enabled = true;
             // a mission lost by dying leaves the player hidden at no hit points: they come back whole
             if (gm.currentPlayer && DamageManager.PlayerHp <= 0)
@@ -455,6 +455,7 @@ public partial class General : Behaviour
                 // the mission hid the form buttons: free roam gives them back, as leaving a mission does
                 foreach (var b in transformButton) b.SetActive(true);
                 Guard.Run(gm.ToChangeIntoRobotButton);
+                OfferFormChanges(true);
                 var body = gm.currentPlayer!.GetComponent<Rigidbody>()!;
                 body.Constraints = RigidbodyConstraints.None;
                 var car = gm.currentPlayer!.GetComponent<CarController>()!;

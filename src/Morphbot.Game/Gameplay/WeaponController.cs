@@ -21,6 +21,7 @@ public class WeaponController : Behaviour
     [NonSerialized] weapons? kit;
     [NonSerialized] Animator? animator;
     [NonSerialized] readonly CallQueue hideCalls = new();
+    [NonSerialized] float hideDue;
 
     protected override void Awake()
     {
@@ -52,7 +53,8 @@ public class WeaponController : Behaviour
 
     protected override void Update()
     {
-        if (hideCalls.TakeDue(Time.Now) > 0) offdelay();
+        // a gunner launches every frame: hiding the gun between two launches would cut its shot's sound
+        if (hideCalls.TakeDue(Time.Now) > 0 && Time.Now >= hideDue) offdelay();
         for (int i = 0; i < WeaponLists.Count; i++) if (WeaponLists[i]) WeaponLists[i].OnActive = false;
         var current = GetCurrentWeapon();
         if (current == null) return;
@@ -71,7 +73,8 @@ public class WeaponController : Behaviour
         w.GameObject.SetActive(true);
         w.Shoot();
         // "offdelay" half a second later; the gunners fire every frame, so these are queued here
-        hideCalls.Add(Time.Now + 0.5f);
+        hideDue = Time.Now + 0.5f;
+        hideCalls.Add(hideDue);
     }
 
     public void LaunchWeapon(int index)

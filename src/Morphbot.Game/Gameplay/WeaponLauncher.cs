@@ -197,9 +197,10 @@ public class WeaponLauncher : WeaponBase
         }
     }
 
+    // the aim ray feeds the crosshair and the lock-on; a launcher with neither (an enemy's) has no use for it
     protected override void FixedUpdate()
     {
-        if (OnActive) rayAiming();
+        if (OnActive && (ShowCrosshair || Seeker)) rayAiming();
     }
 
     /// <summary>Where the launcher points: what its forward ray meets, or the ray's end.</summary>

@@ -166,4 +166,27 @@ public class ContactTests
         World.FixedSteps(game, 1);
         Assert.Equal(["TriggerEnter:visitor"], zoneLog.Lines);
     }
+
+    [Theory]
+    [InlineData(false)]
+    [InlineData(true)]
+    public void BodiesAtRestInOneAnotherTouchOnceTheirLayersDo(bool byLayer)
+    {
+        // neither moves, so nothing but the change itself can bring the pair back
+        using var game = new HeadlessGame();
+        Morphbot.Engine.Physics.IgnoreLayerCollision(8, 9);
+        var slab = World.Box("slab", Vector3.Zero, new Vector3(4, 1, 4));
+        slab.Layer = 8;
+        var box = World.Box("box", new Vector3(0, 0.9f, 0), Vector3.One);
+        box.Layer = 9;
+        World.Body(box).UseGravity = false;
+        var log = box.AddComponent<ContactLog>();
+        World.FixedSteps(game, 5);
+        Assert.Empty(log.Lines);
+
+        if (byLayer) box.Layer = 0;
+        else Morphbot.Engine.Physics.IgnoreLayerCollision(8, 9, false);
+        World.FixedSteps(game, 2);
+        Assert.Equal("CollisionEnter:slab", log.Lines.FirstOrDefault());
+    }
 }

@@ -47,6 +47,57 @@ public class QueryTests
     }
 
     [Fact]
+    public void RaysFindAKinematicBodyWhereItWasLastPlacedFromCode()
+    {
+        // steps of 2 cm keep it inside the tree's box round it; the turn and the jump take it out
+        using var game = new HeadlessGame();
+        var mover = World.Box("mover", Vector3.Zero, new Vector3(1, 1, 3));
+        World.Body(mover, kinematic: true);
+        game.Step();
+        for (int i = 1; i <= 10; i++)
+        {
+            mover.Transform.Position = new Vector3(0.02f * i, 0, 0);
+            game.Step();
+            Assert.True(P.Raycast(new Vector3(10, 0, 0), -Vector3.UnitX, out var hit));
+            Assert.Equal(10f - 0.5f - 0.02f * i, hit.Distance, 3);
+        }
+        mover.Transform.Rotation = Quaternion.CreateFromAxisAngle(Vector3.UnitY, MathF.PI / 2);
+        game.Step();
+        Assert.True(P.Raycast(new Vector3(10, 0, 0), -Vector3.UnitX, out var turned));
+        Assert.Equal(10f - 1.5f - 0.2f, turned.Distance, 3);
+        mover.Transform.Position = new Vector3(0, 0, 20);
+        game.Step();
+        Assert.False(P.Raycast(new Vector3(10, 0, 0), -Vector3.UnitX, out _));
+        Assert.True(P.Raycast(new Vector3(10, 0, 20), -Vector3.UnitX, out var moved));
+        Assert.Equal("mover", moved.GameObject.Name);
+    }
+
+    [Fact]
+    public void AColliderDeepInAHierarchyFollowsTheRootItWasMovedUnder()
+    {
+        // the pose of a moved root reaches only the branches that hold a collider or a body
+        using var game = new HeadlessGame();
+        var oldRoot = new GameObject("old");
+        var branch = new GameObject("branch", oldRoot.Transform);
+        new GameObject("plain", oldRoot.Transform);
+        var box = World.Box("box", Vector3.Zero, Vector3.One);
+        box.Transform.SetParent(branch.Transform, false);
+        var newRoot = new GameObject("new");
+        branch.Transform.SetParent(newRoot.Transform, false);
+        game.Step();
+
+        newRoot.Transform.Position = new Vector3(0, 0, 20);
+        game.Step();
+        Assert.True(P.Raycast(new Vector3(0, 0, 10), Vector3.UnitZ, out var hit));
+        Assert.Equal("box", hit.GameObject.Name);
+        Assert.Equal(9.5f, hit.Distance, 3);
+        oldRoot.Transform.Position = new Vector3(0, 0, 40);
+        game.Step();
+        Assert.True(P.Raycast(new Vector3(0, 0, 10), Vector3.UnitZ, out hit));
+        Assert.Equal(9.5f, hit.Distance, 3);
+    }
+
+    [Fact]
     public void RaycastAllReturnsNearestFirst()
     {
         using var game = new HeadlessGame();

@@ -44,6 +44,32 @@ public class WeaponTests : GamePlayTestBase
         Assert.False(launcher.GameObject.ActiveSelf);
     }
 
+    sealed class DisableCounter : Behaviour
+    {
+        public int Count;
+        protected override void OnDisable() => Count++;
+    }
+
+    [Fact]
+    public void AGunnerFiringEveryFrameKeepsItsGunOutAndPutsItAwayHalfASecondAfterTheLastShot()
+    {
+        Shooter(l => { l.FireRate = 0.1f; l.Ammo = l.AmmoMax = 1000; });
+        var puts = launcher.GameObject.AddComponent<DisableCounter>();
+        // put away between two launches, the gun's audio source would cut each shot's sound
+        for (int frame = 0; frame < 90; frame++) // 1.5 s
+        {
+            controller.LaunchWeapon();
+            Game.Step();
+        }
+        Assert.Equal(0, puts.Count);
+        Assert.True(launcher.GameObject.ActiveSelf);
+        Game.Advance(0.4f);
+        Assert.True(launcher.GameObject.ActiveSelf);
+        Game.Advance(0.2f);
+        Assert.False(launcher.GameObject.ActiveSelf);
+        Assert.Equal(1, puts.Count);
+    }
+
     [Fact]
     public void InfiniteAmmunitionNeverRunsDry()
     {

@@ -105,6 +105,35 @@ public class MissionPlayTests : OpenWorldTestBase
         Assert.True(Flow.beforeSuccessPanel.ActiveSelf);
     }
 
+    [Theory]
+    [InlineData(true)]
+    [InlineData(false)]
+    public void NoFormChangeIsOfferedDuringAMissionAndAllAreAgainAfterIt(bool win)
+    {
+        LoadOpenWorld();
+        Drive();
+        StartMission(13);
+        // on foot the time trial's course could not be driven, nor the robot change back into the car
+        Assert.False(Gm.vehicleChangeToRobotButton[2].ActiveInHierarchy);
+        Assert.All(Flow.transformButton, b => Assert.False(b.ActiveSelf));
+        if (win)
+        {
+            DriveThrough(Root(13).GetComponentInChildren<TimeTrailScript>()!.Transform.Position);
+            Game.Advance(3.1f);
+            Press("Next");
+        }
+        else
+        {
+            Game.Advance(Station(13).originalLevelTimer + 0.5f);
+            Press("Leave");
+        }
+        Assert.True(Gm.vehicleChangeToRobotButton[2].ActiveInHierarchy);
+        Gm.CarToRobot();
+        Game.Step(2);
+        // the robot can take a vehicle again, to reach the next station
+        Assert.All(Flow.transformButton, b => Assert.True(b.ActiveInHierarchy));
+    }
+
     [Fact]
     public void FailLinesAndTrafficFailOnlyARunningMission()
     {

@@ -44,6 +44,18 @@ public class OpenWorldControlTests : OpenWorldTestBase
     }
 
     [Fact]
+    public void TheMissionsGetReadyFadeLiesUnderThePauseAndResultPanels()
+    {
+        LoadOpenWorld();
+        var fade = Flow.fadeLevelSprite.Transform;
+        foreach (var panel in new[] { Flow.pausedPanel, Flow.failPanel, Flow.completePanel })
+        {
+            Assert.Same(fade.Parent, panel.Transform.Parent);
+            Assert.True(fade.GetSiblingIndex() < panel.Transform.GetSiblingIndex(), $"the fade draws over {panel.Name}");
+        }
+    }
+
+    [Fact]
     public void NoShootingLevelControlIsShownAndTheirKeysDoNothing()
     {
         LoadOpenWorld(closeObjective: false);

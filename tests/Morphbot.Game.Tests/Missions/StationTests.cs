@@ -147,15 +147,48 @@ public class StationTests : OpenWorldTestBase
         Assert.True(Gm.fireButtonsAccordingToSelectedPlayer[2].ActiveInHierarchy);
         Assert.False(LoggedError);
     }
+
+    [Theory]
+    [InlineData(1, false)] // beside the plaza's kerb
+    [InlineData(4, false)]
+    [InlineData(1, true)]
+    public void AMissionSetsTheVehicleDownOnItsWheelsAtItsStart(int n, bool restart)
+    {
+        LoadOpenWorld();
+        Drive();
+        StartMission(n);
+        if (restart)
+        {
+            var before = Registry;
+            Press("Pause");
+            Press("Restart");
+            Assert.True(Game.StepUntil(() => _GamePlayScript.Instance != before, 10f));
+        }
+        // put at the start sunk into the road, the car used to be thrown up, onto the kerb beside it
+        var car = Gm.currentPlayer!;
+        float rest = GameManager.Vehicles[2].ShiftOut, low = float.MaxValue, high = float.MinValue;
+        for (int i = 0; i < 60; i++)
+        {
+            Game.Step();
+            low = MathF.Min(low, car.Transform.Position.Y);
+            high = MathF.Max(high, car.Transform.Position.Y);
+        }
+        Assert.InRange(low, rest - 0.3f, rest + 0.3f);
+        Assert.InRange(high, rest - 0.3f, rest + 0.3f);
+        Assert.Equal(4, car.GetComponent<CarController>()!.GroundedWheels);
+        var start = Registry.levelSpawnPoint[n];
+        Assert.True(Vector3.Distance(new Vector3(start.Position.X, car.Transform.Position.Y, start.Position.Z), car.Transform.Position) < 0.5f);
+    }
+
     /// <summary>
-    /// The traffic starts from its first places again with a restart: a mission begun in its lane was rammed
-    /// and failed within seconds, and a car put down with its origin on the ground was thrown out of it.
+    /// The traffic starts from its first places again with a restart: a mission whose start stood in a
+    /// traffic lane was rammed and failed within seconds while the player only waited there.
     /// </summary>
     public static TheoryData<int> EveryStation => new(Enumerable.Range(1, 15));
 
     [Theory]
     [MemberData(nameof(EveryStation))]
-    public void ARestartedMissionWaitsOnItsWheelsAtItsStartWithoutBeingFailed(int n)
+    public void ARestartedMissionIsNotFailedWhileThePlayerWaitsAtItsStart(int n)
     {
         LoadOpenWorld();
         Drive();
@@ -165,13 +198,8 @@ public class StationTests : OpenWorldTestBase
         Press("Restart");
         Assert.True(Game.StepUntil(() => _GamePlayScript.Instance != before, 10f));
         Game.Advance(1f);
-        var car = Gm.currentPlayer!;
-        float rest = GameManager.Vehicles[2].ShiftOut;
-        Assert.InRange(car.Transform.Position.Y, rest - 0.25f, rest + 0.25f);
-        Assert.Equal(4, car.GetComponent<CarController>()!.GroundedWheels);
-
         Assert.False(Game.StepUntil(() => !Flow.gamePlay, 8f), "failed while waiting at the start");
-        var at = car.Transform.Position;
+        var at = Gm.currentPlayer!.Transform.Position;
         var spawn = Registry.levelSpawnPoint[n].Position;
         Assert.True(Vector2.Distance(new Vector2(at.X, at.Z), new Vector2(spawn.X, spawn.Z)) < 0.5f);
     }

@@ -47,7 +47,7 @@ public class _GamePlayScript : Behaviour
         var station = StationOf(n);
         if (station) LevelManager.Instance = station;
         if (Entry(levelStation, n) is { } stationGo) stationGo.SetActive(false);
-        foreach (var b in g.transformButton) if (b) b.SetActive(false);
+        g.OfferFormChanges(false);
 
         g.gamePlay = true;
         g.GamePlayTimerFunction();

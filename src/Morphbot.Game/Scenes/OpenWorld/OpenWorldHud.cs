@@ -25,6 +25,8 @@ static class OpenWorldHud
         Picture(g.fadeLevelSprite, Sprites.Panel, Palette.Veil, blocks: false);
         Label(g.fadeLevelSprite.Transform, "Text", "GET READY!", 0.5f, 0.5f, new Vector2(0f, 200f), new Vector2(900f, 120f), 72, bold: true, color: Palette.Gold);
         g.fadeLevelSprite.SetActive(false);
+        // under the pause and result panels: a pause during the fade shows its panel clear of "GET READY!"
+        g.fadeLevelSprite.Transform.SetSiblingIndex(p.Hud.PausePanel.Transform.GetSiblingIndex());
     }
 
     /// <summary>
