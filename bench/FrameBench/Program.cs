@@ -2,7 +2,7 @@
 // the bare library drawing as many cubes, the open world, the hitch of loading a level, the menu's first frame) and headless (level
 // 39, 1,000 enemies apart and together). Several runs each; medians and 95th percentiles over the runs.
 // Run by hand on a quiet machine, under a display (xvfb-run -a -s "-screen 0 1280x720x24" ...):
-//   dotnet run -c Release --project bench/FrameBench -- [--runs N] [--no-window] [--no-headless] [--quick] [--screenshots DIR]
+//   dotnet run -c Release --project bench/FrameBench -- [--runs N] [--no-window] [--no-headless] [--quick] [--enemies N] [--screenshots DIR] [--headless-case NAME]
 using FrameBench;
 
 if (args.Contains("--first-frame-child")) return WindowRuns.FirstFrameChild();
@@ -12,20 +12,23 @@ int at = Array.IndexOf(args, "--runs");
 if (at >= 0 && at + 1 < args.Length && int.TryParse(args[at + 1], out var r) && r > 0) runs = r;
 // --quick: level 39 with its own enemies and the open world only, without the bare library (a first look at a change)
 bool quick = args.Contains("--quick");
+// --enemies N: only that window figure (with its bare library), no open world, load or start figures
+int only = Array.IndexOf(args, "--enemies");
+int? onlyCount = only >= 0 && only + 1 < args.Length && int.TryParse(args[only + 1], out var e) && e > 0 ? e : null;
 int shots = Array.IndexOf(args, "--screenshots");
 if (shots >= 0 && shots + 1 < args.Length) WindowRuns.ScreenshotFolder = Directory.CreateDirectory(args[shots + 1]).FullName;
 bool window = !args.Contains("--no-window"), headless = !args.Contains("--no-headless");
 // --headless-case level|apart|together: that headless run alone, no window (to profile one case)
-int only = Array.IndexOf(args, "--headless-case");
-string? headlessCase = only >= 0 && only + 1 < args.Length ? args[only + 1] : null;
+int oneCase = Array.IndexOf(args, "--headless-case");
+string? headlessCase = oneCase >= 0 && oneCase + 1 < args.Length ? args[oneCase + 1] : null;
 if (headlessCase != null) window = false;
 var figures = new List<Figure>();
 var notes = new List<string>();
 
 if (window)
 {
-    int[] counts = quick ? [6] : [6, 100, 300];
-    var frame = counts.ToDictionary(n => n, n => new Figure($"window, level {Level.LevelNumber}, {n} enemies: frame work (update+draw+present)", "ms", n switch { 6 => 7, 100 => 11, _ => 16.7 }));
+    int[] counts = onlyCount is { } c ? [c] : quick ? [6] : [6, 100, 300];
+    var frame = counts.ToDictionary(n => n, n => new Figure($"window, level {Level.LevelNumber}, {n} enemies: frame work (update+draw+present)", "ms", n switch { <= 6 => 7, <= 100 => 11, _ => 16.7 }));
     var ratio = counts.ToDictionary(n => n, n => new Figure($"window, {n} enemies: process CPU per frame / bare library with {n} cubes", "x", 1.5));
     var bare = counts.ToDictionary(n => n, n => new Figure($"window, bare library, {n} cubes: frame work", "ms", double.PositiveInfinity));
     // the open world has no figure of its own to meet: a frame within level 39's leaves it headroom
@@ -45,6 +48,7 @@ if (window)
             clock.Add(Math.Abs(g.Period - g.OutsidePeriod));
             notes.Add($"run {run + 1}, {n} enemies asked, {g.Enemies} live: game work {g.Work:0.00} ms (p95 {g.WorkP95:0.00}; update {g.Update:0.00}, draw {g.Draw:0.00}, present {g.Present:0.00}), period {g.Period:0.00} ms (bench clock {g.OutsidePeriod:0.00}), CPU {g.Cpu:0.00} ms a frame; bare work {b.Work:0.00} ms, CPU {b.Cpu:0.00} ms a frame");
         }
+        if (onlyCount != null) continue;
         var o = WindowRuns.OpenWorld();
         openWorld.Add(o.Work);
         notes.Add($"run {run + 1}, open world, {o.Enemies} spawned enemies: work {o.Work:0.00} ms (p95 {o.WorkP95:0.00}; update {o.Update:0.00}, draw {o.Draw:0.00}, present {o.Present:0.00}), period {o.Period:0.00} ms, CPU {o.Cpu:0.00} ms a frame");
@@ -54,9 +58,7 @@ if (window)
     }
     foreach (var n in counts) { figures.Add(frame[n]); figures.Add(bare[n]); figures.Add(ratio[n]); }
     figures.Add(clock);
-    figures.Add(openWorld);
-    figures.Add(hitch);
-    figures.Add(first);
+    if (onlyCount == null) figures.AddRange([openWorld, hitch, first]);
 }
 
 if (headless)

@@ -17,8 +17,16 @@ public sealed class PrimitiveMesh
     /// <summary>The centres of the shape's flat four-cornered faces when it is made only of those (a cube, a band), each
     /// face's corners four consecutive shared vertices and its triangles six consecutive indices; empty otherwise.</summary>
     public readonly Vector3[] FaceCentres;
-    /// <summary>Centre and radius of a sphere holding the unit shape, for culling.</summary>
-    public readonly Vector3 BoundsCentre;
+    /// <summary>How far, as a fraction of its radius, the surface of a round shape can fall inside the true curve
+    /// (the sag of its widest face); 0 for shapes made of flat faces.</summary>
+    public float SegmentError { get; private set; }
+    /// <summary>The same round shape with fewer segments (for when it is drawn small), or null.</summary>
+    public PrimitiveMesh? Coarser { get; private set; }
+    /// <summary>Whether the local Y axis scales the round part too (spheres, capsules' caps); cylinders and cones are
+    /// round across X and Z only.</summary>
+    public bool RoundAlongY { get; private set; }
+    /// <summary>Centre and radius of a sphere holding the unit shape, for culling; half the size of the box holding it.</summary>
+    public readonly Vector3 BoundsCentre, BoundsHalfSize;
     public readonly float BoundsRadius;
 
     PrimitiveMesh(List<Vector3> p, List<Vector3> n)
@@ -48,6 +56,7 @@ public sealed class PrimitiveMesh
         Vector3 min = new(float.MaxValue), max = new(float.MinValue);
         foreach (var v in Positions) { min = Vector3.Min(min, v); max = Vector3.Max(max, v); }
         BoundsCentre = (min + max) * 0.5f;
+        BoundsHalfSize = (max - min) * 0.5f;
         BoundsRadius = (max - min).Length() * 0.5f;
     }
 
@@ -65,15 +74,54 @@ public sealed class PrimitiveMesh
 
     public int VertexCount => Positions.Length;
 
+    /// <summary>How far a coarser outline may fall inside the full one, in pixels: under that, no pixel a player can tell apart.</summary>
+    public const float OutlinePixels = 0.5f;
+
+    /// <summary>The coarsest version of this shape whose outline stays within <see cref="OutlinePixels"/> of the
+    /// true curve when the shape's radius (0.5 of its unit size, scaled) is <paramref name="radiusPixels"/> on screen.</summary>
+    public PrimitiveMesh ForRadius(float radiusPixels)
+    {
+        var m = this;
+        while (m.Coarser is { } c && c.SegmentError * radiusPixels <= OutlinePixels) m = c;
+        return m;
+    }
+
+    // The chord of a segment spanning the given angle falls this far inside its circle, as a fraction of the radius.
+    static float Chord(float angle) => 1f - MathF.Cos(angle * 0.5f);
+
+    // A face of a sphere spanning the given angles across and along falls this far inside it at its middle.
+    static float Patch(float across, float along) => 1f - MathF.Cos(0.5f * MathF.Sqrt(across * across + along * along));
+
+    static PrimitiveMesh Round(PrimitiveMesh mesh, float error, bool alongY, PrimitiveMesh? coarser)
+    {
+        mesh.SegmentError = error;
+        mesh.RoundAlongY = alongY;
+        mesh.Coarser = coarser;
+        return mesh;
+    }
+
+    static PrimitiveMesh MakeSphere(int rings, int segments, PrimitiveMesh? coarser) =>
+        Round(BuildSphere(rings, segments), Patch(MathF.PI / rings, MathF.Tau / segments), true, coarser);
+
+    static PrimitiveMesh MakeCylinder(int segments, PrimitiveMesh? coarser) =>
+        Round(BuildCylinder(segments), Chord(MathF.Tau / segments), false, coarser);
+
+    static PrimitiveMesh MakeCapsule(int segments, int capRings, PrimitiveMesh? coarser) =>
+        Round(BuildCapsule(segments, capRings), Patch(MathF.PI / 2 / capRings, MathF.Tau / segments), true, coarser);
+
+    static PrimitiveMesh MakeCone(int segments, PrimitiveMesh? coarser) =>
+        Round(BuildCone(segments), Chord(MathF.Tau / segments), false, coarser);
+
     // Sizes follow the usual engine conventions so scene data reads naturally:
     // cube 1, sphere diameter 1, cylinder and capsule 1 wide and 2 tall, plane 10 x 10 facing up,
     // quad 1 x 1 facing -Z (seen by a camera looking along +Z), cone 1 wide and 1 tall.
     public static readonly PrimitiveMesh Cube = BuildCube(3);
     public static readonly PrimitiveMesh Band = BuildCube(2);
-    public static readonly PrimitiveMesh Sphere = BuildSphere(7, 12);
-    public static readonly PrimitiveMesh Cylinder = BuildCylinder(14);
-    public static readonly PrimitiveMesh Capsule = BuildCapsule(12, 3);
-    public static readonly PrimitiveMesh Cone = BuildCone(14);
+    // Round shapes come with coarser versions for when they are drawn a few pixels across (far enemies' parts).
+    public static readonly PrimitiveMesh Sphere = MakeSphere(7, 12, MakeSphere(4, 8, MakeSphere(3, 6, null)));
+    public static readonly PrimitiveMesh Cylinder = MakeCylinder(14, MakeCylinder(8, MakeCylinder(6, null)));
+    public static readonly PrimitiveMesh Capsule = MakeCapsule(12, 3, MakeCapsule(8, 2, MakeCapsule(6, 2, null)));
+    public static readonly PrimitiveMesh Cone = MakeCone(14, MakeCone(8, MakeCone(6, null)));
     public static readonly PrimitiveMesh Plane = BuildPlane();
     public static readonly PrimitiveMesh Quad = BuildQuad();
 

@@ -58,6 +58,8 @@ public sealed class SceneRenderer : IDisposable
             cam.Orthographic ? CameraProjection.Orthographic : CameraProjection.Perspective);
         var frustum = Frustum.From(eye, fwd, up, right, cam.FieldOfView, aspect, near, far);
         bool cull = !cam.Orthographic;
+        // pixels on screen of one metre at one metre's depth (or anywhere, looking orthographically)
+        float pixelsAtDepthOne = height / (cam.Orthographic ? 2f * MathF.Max(cam.OrthographicSize, 1e-3f) : 2f * MathF.Tan(cam.FieldOfView * 0.5f * (MathF.PI / 180f)));
 
         Raylib.BeginMode3D(rcam);
         Raylib.BeginShaderMode(fog.Shader);
@@ -78,12 +80,17 @@ public sealed class SceneRenderer : IDisposable
             if (r.Static) continue;
             var mesh = PrimitiveMesh.For(r.Shape);
             var world = r.Transform.LocalToWorldMatrix;
-            if (cull)
+            float sx = new Vector3(world.M11, world.M12, world.M13).Length();
+            float sy = new Vector3(world.M21, world.M22, world.M23).Length();
+            float sz = new Vector3(world.M31, world.M32, world.M33).Length();
+            var centre = Vector3.Transform(mesh.BoundsCentre, world);
+            if (cull && !frustum.Visible(centre, mesh.BoundsRadius * MathF.Max(sx, MathF.Max(sy, sz)))) { culled++; continue; }
+            if (mesh.Coarser != null)
             {
-                var centre = Vector3.Transform(mesh.BoundsCentre, world);
-                float scale = MathF.Max(new Vector3(world.M11, world.M12, world.M13).Length(),
-                    MathF.Max(new Vector3(world.M21, world.M22, world.M23).Length(), new Vector3(world.M31, world.M32, world.M33).Length()));
-                if (!frustum.Visible(centre, mesh.BoundsRadius * scale)) { culled++; continue; }
+                // a round part a few pixels across goes with fewer segments: its outline moves by under half a pixel
+                float radius = 0.5f * MathF.Max(sx, mesh.RoundAlongY ? MathF.Max(sy, sz) : sz);
+                float depth = cam.Orthographic ? 1f : Vector3.Dot(centre - eye, fwd);
+                if (cam.Orthographic || depth > near) mesh = mesh.ForRadius(radius * pixelsAtDepthOne / depth);
             }
             var c = r.Color;
             var colour = new Vector4(c.R, c.G, c.B, c.A);

@@ -7,7 +7,11 @@ namespace Morphbot.Desktop.Render;
 
 /// <summary>Static renderers merged into light-baked meshes, one set per square cell of the ground,
 /// so a city costs a handful of draw calls and whole cells drop out when off screen. When the static
-/// set changes only the cells whose contents changed are baked again.</summary>
+/// set changes only the cells whose contents changed are baked again.
+/// Solid pieces wider than a cell (the ground, roads, pavements, squares) lie under everything else and under each
+/// other. They are merged apart and drawn after the solid cells, the highest first, so the depth test turns away
+/// the hidden pixels of the lower ones before they are shaded instead of the upper ones painting over them. They
+/// go in reverse order under a strict depth test, which leaves every pixel as drawing them first would have.</summary>
 public sealed unsafe class StaticChunks : IDisposable
 {
     public const float CellSize = 64f;
@@ -25,6 +29,8 @@ public sealed unsafe class StaticChunks : IDisposable
     }
 
     readonly Dictionary<(int, int), Cell> cells = new();
+    readonly Cell floor = new();
+    readonly List<(float Top, int Order, MeshRenderer Renderer)> floorOrder = new();
     readonly List<Cell> drawList = new();
     readonly List<(int, int)> emptyKeys = new();
     readonly List<float> positions = new();
@@ -60,18 +66,26 @@ public sealed unsafe class StaticChunks : IDisposable
 
         EnsureMaterial(shader);
         foreach (var c in cells.Values) { c.Members.Clear(); c.Hash = lightHash; }
+        floorOrder.Clear();
+        bool strict = DepthTest.Available;
         for (int i = 0; i < renderers.Count; i++)
         {
             var r = renderers[i];
             if (!r.Static) continue;
+            if (strict && Wide(r, out float top)) { floorOrder.Add((top, i, r)); continue; }
             var p = r.Transform.Position;
             var key = ((int)MathF.Floor(p.X / CellSize), (int)MathF.Floor(p.Z / CellSize));
             if (!cells.TryGetValue(key, out var cell)) { cell = new Cell { Hash = lightHash }; cells[key] = cell; }
             cell.Members.Add(r);
-            var col = r.Color;
-            cell.Hash = cell.Hash * 1_000_003 + RuntimeHelpers.GetHashCode(r) * 31 + (int)r.Shape * 7 + r.Transform.Version
-                + col.GetHashCode() + (r.Unlit ? 1 : 0);
+            cell.Hash = Mix(cell.Hash, r);
         }
+        // the highest first; level ones in reverse order, as the strict depth test needs
+        floorOrder.Sort(static (a, b) => a.Top != b.Top ? b.Top.CompareTo(a.Top) : b.Order.CompareTo(a.Order));
+        floor.Members.Clear();
+        floor.Hash = lightHash;
+        foreach (var (_, _, r) in floorOrder) { floor.Members.Add(r); floor.Hash = Mix(floor.Hash, r); }
+        if (floor.Members.Count == 0) Release(floor);
+        else if (floor.Hash != floor.BuiltHash) { Bake(floor, light); floor.BuiltHash = floor.Hash; }
 
         emptyKeys.Clear();
         foreach (var kv in cells)
@@ -89,17 +103,38 @@ public sealed unsafe class StaticChunks : IDisposable
         Vector3 bmin = new(float.MaxValue), bmax = new(float.MinValue);
         foreach (var cell in cells.Values)
         {
-            if (cell.Meshes.Length > 0) { bmin = Vector3.Min(bmin, cell.Min); bmax = Vector3.Max(bmax, cell.Max); }
             drawList.Add(cell);
-            chunks += cell.Meshes.Length;
-            foreach (var m in cell.Meshes) vertices += m.VertexCount;
+            Count(cell, ref chunks, ref vertices, ref bmin, ref bmax);
         }
+        Count(floor, ref chunks, ref vertices, ref bmin, ref bmax);
         // Opaque cells first so see-through pieces blend over what is behind them.
         drawList.Sort(static (a, b) => a.Translucent.CompareTo(b.Translucent));
         ChunkCount = chunks;
         VertexCount = vertices;
         BoundsMin = bmin;
         BoundsMax = bmax;
+    }
+
+    static void Count(Cell cell, ref int chunks, ref int vertices, ref Vector3 bmin, ref Vector3 bmax)
+    {
+        if (cell.Meshes.Length > 0) { bmin = Vector3.Min(bmin, cell.Min); bmax = Vector3.Max(bmax, cell.Max); }
+        chunks += cell.Meshes.Length;
+        foreach (var m in cell.Meshes) vertices += m.VertexCount;
+    }
+
+    static long Mix(long hash, MeshRenderer r) =>
+        hash * 1_000_003 + RuntimeHelpers.GetHashCode(r) * 31 + (int)r.Shape * 7 + r.Transform.Version + r.Color.GetHashCode() + (r.Unlit ? 1 : 0);
+
+    // A solid piece wider than a cell across the ground, and the height of its top.
+    static bool Wide(MeshRenderer r, out float top)
+    {
+        var mesh = PrimitiveMesh.For(r.Shape);
+        var w = r.Transform.LocalToWorldMatrix;
+        var h = mesh.BoundsHalfSize;
+        top = Vector3.Transform(mesh.BoundsCentre, w).Y + MathF.Abs(w.M12) * h.X + MathF.Abs(w.M22) * h.Y + MathF.Abs(w.M32) * h.Z;
+        float acrossX = MathF.Abs(w.M11) * h.X + MathF.Abs(w.M21) * h.Y + MathF.Abs(w.M31) * h.Z;
+        float acrossZ = MathF.Abs(w.M13) * h.X + MathF.Abs(w.M23) * h.Y + MathF.Abs(w.M33) * h.Z;
+        return r.Color.A >= 0.999f && 2f * MathF.Max(acrossX, acrossZ) > CellSize;
     }
 
     // Each renderer's shape is written once per shared corner and drawn through 16-bit indices (a box:
@@ -198,31 +233,50 @@ public sealed unsafe class StaticChunks : IDisposable
             n++;
         }
         Array.Sort(visibleKeys, visible, 0, n);
-        int drawn = 0;
-        for (int i = 0; i < n; i++)
-        {
-            var meshes = visible[i].Meshes;
-            for (int m = 0; m < meshes.Length; m++)
-            {
-                Raylib.DrawMesh(meshes[m], material, Matrix4x4.Identity);
-                drawn++;
-            }
-        }
+        int solid = 0;
+        while (solid < n && !visible[solid].Translucent) solid++;
+        int drawn = DrawCells(0, solid);
+        if (floor.Meshes.Length > 0 && (!cull || frustum.Visible(floor.Centre, floor.Radius))) drawn += DrawFloor();
+        drawn += DrawCells(solid, n);
         Array.Clear(visible, 0, n);
         DrawnLastFrame = drawn;
+    }
+
+    int DrawCells(int from, int to)
+    {
+        int drawn = 0;
+        for (int i = from; i < to; i++)
+        {
+            var meshes = visible[i].Meshes;
+            for (int m = 0; m < meshes.Length; m++) Raylib.DrawMesh(meshes[m], material, Matrix4x4.Identity);
+            drawn += meshes.Length;
+        }
+        return drawn;
+    }
+
+    // The wide pieces, after the solid cells and before the see-through ones.
+    int DrawFloor()
+    {
+        DepthTest.StrictlyNearer();
+        for (int m = 0; m < floor.Meshes.Length; m++) Raylib.DrawMesh(floor.Meshes[m], material, Matrix4x4.Identity);
+        DepthTest.NearerOrLevel();
+        return floor.Meshes.Length;
     }
 
     /// <summary>Draws the cells that reach within <paramref name="reach"/> of a point on the ground (a map's view); not counted as drawn.</summary>
     public void DrawNear(Vector3 centre, float reach)
     {
+        bool floorDrawn = floor.Meshes.Length == 0;
         for (int i = 0; i < drawList.Count; i++)
         {
             var cell = drawList[i];
+            if (cell.Translucent && !floorDrawn) { DrawFloor(); floorDrawn = true; }
             float dx = cell.Centre.X - centre.X, dz = cell.Centre.Z - centre.Z, r = reach + cell.Radius;
             if (dx * dx + dz * dz > r * r) continue;
             var meshes = cell.Meshes;
             for (int m = 0; m < meshes.Length; m++) Raylib.DrawMesh(meshes[m], material, Matrix4x4.Identity);
         }
+        if (!floorDrawn) DrawFloor();
     }
 
     void EnsureMaterial(Shader shader)
@@ -247,6 +301,8 @@ public sealed unsafe class StaticChunks : IDisposable
     {
         foreach (var c in cells.Values) Release(c);
         cells.Clear();
+        Release(floor);
+        floor.Members.Clear();
         drawList.Clear();
         lastRegistryVersion = -1;
         lastPoseSum = long.MinValue;

@@ -8,6 +8,7 @@ public class MeshRenderer : Behaviour
     PrimitiveShape shape = PrimitiveShape.Cube;
     Color color = Color.White;
     bool isStatic;
+    internal int registryIndex = -1;
 
     public PrimitiveShape Shape { get => shape; set { shape = value; Touch(); } }
     public Color Color { get => color; set { color = value; Touch(); } }
@@ -21,14 +22,14 @@ public class MeshRenderer : Behaviour
     protected override void OnEnable()
     {
         var r = Runtime.Current.Render;
-        r.renderers.Add(this);
+        r.Add(this);
         if (isStatic) r.StaticVersion++;
     }
 
     protected override void OnDisable()
     {
         var r = Runtime.Current.Render;
-        r.renderers.Remove(this);
+        r.Remove(this);
         if (isStatic) r.StaticVersion++;
     }
 }

@@ -452,6 +452,8 @@ public partial class General : Behaviour
                 registry.CheckLocks();
                 OpenWorldLevelDeactivationAtComplete();
                 openWorldMiniMapCanvas.Enabled = true;
+                // the mission hid the form buttons: free roam gives them back, as leaving a mission does
+                foreach (var b in transformButton) b.SetActive(true);
                 Guard.Run(gm.ToChangeIntoRobotButton);
                 OfferFormChanges(true);
                 var body = gm.currentPlayer!.GetComponent<Rigidbody>()!;

@@ -5,7 +5,7 @@ using Morphbot.Missions;
 
 namespace Morphbot.Game.Tests.Missions;
 
-/// <summary>The forms' looks, the skin pickups, the vehicle offers and the vans on the real open world.</summary>
+/// <summary>The forms' looks, the skin pickups, the vehicle offers, the vans and the kiosks on the real open world.</summary>
 public class CityLooksTests : OpenWorldTestBase
 {
     SkinChangerScript Changer => Obj.FindObjectOfType<SkinChangerScript>()!;
@@ -58,5 +58,29 @@ public class CityLooksTests : OpenWorldTestBase
         var from = van.Transform.Position;
         Game.Advance(3f);
         Assert.True(Vector3.Distance(from, van.Transform.Position) > 10f);
+    }
+    /// <summary>A kiosk near the player is made ready to break; a nudge leaves it standing, a car driven into it flat out breaks it.</summary>
+    [Fact]
+    public void AKioskStandsABumpAndBreaksUnderACarAtSpeed()
+    {
+        LoadOpenWorld();
+        var car = Drive();
+        var kiosk = GameObject.Find("Kiosk3")!.GetComponent<DestructibleBuilding>()!;
+        var at = kiosk.Transform.Position;
+        Place(at - new Vector3(0f, 0f, 5f), 0f);
+        Game.Advance(3.5f);
+        Assert.True(kiosk.IsInitialized);
+        Game.Input.Press(Key.W);
+        Game.Advance(1f);
+        Game.Input.Release(Key.W);
+        Game.Advance(1f);
+        Assert.False(kiosk.IsBroken);
+
+        Place(at - new Vector3(0f, 0f, 40f), 0f);
+        Game.Input.Press(Key.W);
+        Assert.True(Game.StepUntil(() => kiosk.IsBroken, 5f));
+        Game.Input.Release(Key.W);
+        Assert.NotEmpty(kiosk.Pieces);
+        Assert.True(car.Transform.Position.Z > at.Z - 6f, "the car drove into it");
     }
 }

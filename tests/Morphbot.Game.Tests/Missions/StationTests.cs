@@ -179,4 +179,28 @@ public class StationTests : OpenWorldTestBase
         var start = Registry.levelSpawnPoint[n];
         Assert.True(Vector3.Distance(new Vector3(start.Position.X, car.Transform.Position.Y, start.Position.Z), car.Transform.Position) < 0.5f);
     }
+
+    /// <summary>
+    /// The traffic starts from its first places again with a restart: a mission whose start stood in a
+    /// traffic lane was rammed and failed within seconds while the player only waited there.
+    /// </summary>
+    public static TheoryData<int> EveryStation => new(Enumerable.Range(1, 15));
+
+    [Theory]
+    [MemberData(nameof(EveryStation))]
+    public void ARestartedMissionIsNotFailedWhileThePlayerWaitsAtItsStart(int n)
+    {
+        LoadOpenWorld();
+        Drive();
+        StartMission(n);
+        var before = Registry;
+        Press("Pause");
+        Press("Restart");
+        Assert.True(Game.StepUntil(() => _GamePlayScript.Instance != before, 10f));
+        Game.Advance(1f);
+        Assert.False(Game.StepUntil(() => !Flow.gamePlay, 8f), "failed while waiting at the start");
+        var at = Gm.currentPlayer!.Transform.Position;
+        var spawn = Registry.levelSpawnPoint[n].Position;
+        Assert.True(Vector2.Distance(new Vector2(at.X, at.Z), new Vector2(spawn.X, spawn.Z)) < 0.5f);
+    }
 }

@@ -64,6 +64,30 @@ public class StuntAndFinishTests : OpenWorldTestBase
         Assert.Equal(n, Prefs.GetInt(Keys.LevelCompleted(n)));
     }
 
+    /// <summary>A mission hides the form buttons; after a won one the player turns into every form again, as after leaving one.</summary>
+    [Fact]
+    public void AfterAWonMissionTheFormKeysWorkAgain()
+    {
+        LoadOpenWorld();
+        Drive();
+        StartMission(13);
+        Press("Ok");
+        Assert.All(Flow.transformButton, b => Assert.False(b.ActiveSelf));
+        var finish = Root(13).GetComponentInChildren<TimeTrailScript>()!;
+        Place(finish.Transform.Position, 0f);
+        Game.Step(2);
+        Game.Advance(3.1f);
+        Press("Next");
+        Assert.All(Flow.transformButton, b => Assert.True(b.ActiveSelf));
+
+        Game.Input.Tap(Key.F);
+        Game.Advance(1.5f);
+        Assert.Same(Gm.players[0], Gm.currentPlayer);
+        Game.Input.Tap(Key.Alpha3);
+        Game.Advance(1.5f);
+        Assert.Same(Gm.players[3], Gm.currentPlayer);
+    }
+
     [Fact]
     public void HomeDuringAMissionClearsItsKeysSoTheNextVisitIsFreeRoam()
     {
@@ -76,5 +100,27 @@ public class StuntAndFinishTests : OpenWorldTestBase
         Assert.Equal(0, Prefs.GetInt(Keys.InLevelNow));
         Assert.Equal(0, Prefs.GetInt(Keys.LevelStarted));
         Assert.Equal(0, Prefs.GetInt(Keys.MegaRamp));
+    }
+    /// <summary>The cones are the slalom's only danger: no traffic drives its road while the clock runs.</summary>
+    [Fact]
+    public void NoTrafficRunsThroughTheConeSlalom()
+    {
+        LoadOpenWorld();
+        Drive();
+        StartMission(15);
+        var cones = Root(15).GetComponentsInChildren<BoxCollider>(true).Where(b => b.CompareTag(Tags.Fail)).ToArray();
+        Assert.NotEmpty(cones);
+        float from = Station(15).Transform.Position.X - 6f, to = cones.Max(c => c.Transform.Position.X) + 20f;
+        var traffic = GameObject.FindGameObjectsWithTag(Tags.TrafficCar);
+        for (float t = 0f; t < Station(15).originalLevelTimer - 1f; t += 0.5f)
+        {
+            Game.Advance(0.5f);
+            foreach (var car in traffic)
+            {
+                var p = car.Transform.Position;
+                Assert.False(car.ActiveInHierarchy && p.X > from && p.X < to && MathF.Abs(p.Z + 25f) < 8f, $"{car.Name} at {p} after {t + 0.5f} s");
+            }
+        }
+        Assert.True(Flow.gamePlay);
     }
 }

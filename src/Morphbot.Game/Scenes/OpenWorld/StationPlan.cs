@@ -12,6 +12,9 @@ sealed record StationPlan(
     int Number, LevelManager.LevelType Kind, string Name, int Reward, float Timer, float RequiredSpeed, string Objective,
     Vector3 At, float Yaw, Vector3[] Route, float RouteYaw = 0f)
 {
-    /// <summary>Where the mission starts: at the station, facing its way.</summary>
-    public Vector3 Start => At;
+    /// <summary>Where the mission starts, facing the station's way: at the station unless <see cref="Kerb"/> is set.</summary>
+    public Vector3 Start => Kerb ?? At;
+
+    /// <summary>A start beside the station, off the traffic lane it stands in.</summary>
+    public Vector3? Kerb { get; init; }
 }

@@ -18,9 +18,26 @@ static class StationTable
     static StationPlan[]? all;
 
     /// <summary>Missions 1 to 15 (index = number − 1).</summary>
-    public static StationPlan[] All => all ??= Build();
+    public static StationPlan[] All => all ??= OnTheKerb(Build());
 
     static Vector3 P(float x, float z) => new(x, 0f, z);
+
+    /// <summary>
+    /// Stations on a traffic lane whose mission starts beside it, on the pavement or at the car park's edge: a
+    /// restart reloads the traffic at its first places, and the car stood in the lane was rammed and failed
+    /// within seconds.
+    /// </summary>
+    static readonly (int Number, Vector3 At)[] KerbStarts =
+    [
+        (3, P(-100f, 199f)), (5, P(-110f, -34f)), (7, P(15f, -34f)), (8, P(15f, -136f)),
+        (14, P(-51f, 150f)),
+    ];
+
+    static StationPlan[] OnTheKerb(StationPlan[] plans)
+    {
+        foreach (var (n, at) in KerbStarts) plans[n - 1] = plans[n - 1] with { Kerb = at };
+        return plans;
+    }
 
     static StationPlan[] Build() =>
     [
@@ -70,8 +87,9 @@ static class StationTable
         new(14, LevelType.Race, "RUSH HOUR", 1300, 70f, 0f,
             "Cross town to the finish at the far south-east corner. Keep clear of the traffic.",
             P(-47.5f, 150f), 180f, [P(165f, -195f)]),
+        // out east past the last junction, where no traffic runs: the traffic failed the slalom as often as the cones did
         new(15, LevelType.Damage, "CONE SLALOM", 1500, 60f, 0f,
             "Weave through the cones down the east road without touching one, then cross the finish.",
-            P(60f, -27.5f), 90f, [P(245f, -25f)]),
+            P(174f, -27.5f), 90f, [P(250f, -25f)]),
     ];
 }
