@@ -23,14 +23,13 @@ static class StationTable
     static Vector3 P(float x, float z) => new(x, 0f, z);
 
     /// <summary>
-    /// Stations on a traffic lane whose mission starts beside it, on the pavement or at the car park's edge: a
-    /// restart reloads the traffic at its first places, and the car stood in the lane was rammed and failed
-    /// within seconds.
+    /// Stations on a traffic lane whose mission starts beside it, on the pavement: a restart reloads the traffic
+    /// at its first places, and the car stood in the lane was rammed and failed within seconds. (The parking
+    /// stations stand inside their car parks, off the lanes, and start where they stand.)
     /// </summary>
     static readonly (int Number, Vector3 At)[] KerbStarts =
     [
-        (3, P(-100f, 199f)), (5, P(-110f, -34f)), (7, P(15f, -34f)), (8, P(15f, -136f)),
-        (14, P(-51f, 150f)),
+        (3, P(-100f, 199f)), (14, P(-51f, 150f)),
     ];
 
     static StationPlan[] OnTheKerb(StationPlan[] plans)
