@@ -64,6 +64,9 @@ public class OpenWorldControlTests : OpenWorldTestBase
         Assert.False(Shown("Hint"));
         Assert.False(Shown("Countdown"));
         Assert.False(Flow.objectivePanel.ActiveSelf);
+        // a won mission's panel offers no LEVELS: it would lead to a level grid this mode has not
+        var row = Flow.completePanel.GetComponentsInChildren<Button>(includeInactive: true);
+        Assert.Equal(["Restart", "Home"], row.Where(b => b.GameObject.ActiveSelf && b.GameObject.Name != "Next").Select(b => b.GameObject.Name));
         Press("Ok");
         Game.Advance(2.1f);
 

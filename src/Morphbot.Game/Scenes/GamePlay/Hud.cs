@@ -48,6 +48,8 @@ sealed class Hud
     public Text CapturedSpeed = null!, OpenWorldObjectiveText = null!;
     public Text ObjectiveText = null!, NextObjectiveText = null!, NextButtonText = null!, RewardText = null!, TotalRewardText = null!;
     public GameObject RestartButton = null!, LeaveButton = null!;
+    /// <summary>The complete panel's lower row: RESTART, LEVELS, HOME.</summary>
+    public Button[] CompleteRow = [];
     public Transform RestartSlotOtherModes = null!, RestartSlotOpenWorld = null!;
     public MissionDetailsScript Details = null!;
     public Canvas MiniMapCanvas = null!;
@@ -329,12 +331,15 @@ sealed class Hud
         var next = Button(cb, "Next", "", 0.5f, 0f, new Vector2(0f, 150f), new Vector2(460f, 100f), Key.Enter, Palette.Go);
         h.NextButtonText = Label(next.Transform, "Label", "NEXT MISSION", 0.5f, 0.5f, new Vector2(0f, 4f), new Vector2(380f, 60f), 38, bold: true);
         next.OnClick.AddCall(general, nameof(General.NextButton));
-        Button(cb, "Restart", "RESTART", 0.5f, 0f, new Vector2(-310f, 30f), new Vector2(280f, 90f), Key.R, Palette.Button, fontSize: 30)
-            .OnClick.AddCall(general, nameof(General.Restart));
-        Button(cb, "Levels", "LEVELS", 0.5f, 0f, new Vector2(0f, 30f), new Vector2(280f, 90f), Key.L, Palette.Button, fontSize: 30)
-            .OnClick.AddCall(general, nameof(General.Next));
-        Button(cb, "Home", "HOME", 0.5f, 0f, new Vector2(310f, 30f), new Vector2(280f, 90f), Key.H, Palette.Alt, fontSize: 30)
-            .OnClick.AddCall(general, nameof(General.Home));
+        h.CompleteRow =
+        [
+            Button(cb, "Restart", "RESTART", 0.5f, 0f, new Vector2(-310f, 30f), new Vector2(280f, 90f), Key.R, Palette.Button, fontSize: 30),
+            Button(cb, "Levels", "LEVELS", 0.5f, 0f, new Vector2(0f, 30f), new Vector2(280f, 90f), Key.L, Palette.Button, fontSize: 30),
+            Button(cb, "Home", "HOME", 0.5f, 0f, new Vector2(310f, 30f), new Vector2(280f, 90f), Key.H, Palette.Alt, fontSize: 30),
+        ];
+        h.CompleteRow[0].OnClick.AddCall(general, nameof(General.Restart));
+        h.CompleteRow[1].OnClick.AddCall(general, nameof(General.Next));
+        h.CompleteRow[2].OnClick.AddCall(general, nameof(General.Home));
         h.CompletePanel.SetActive(false);
 
         h.FailPanel = Panel(c, "FailPanel", "MISSION FAILED", new Vector2(900f, 520f), out var fb, titleSize: 64, active: true);

@@ -42,8 +42,9 @@ static class OpenWorldScene
     }
 
     /// <summary>
-    /// The intro and its skip button, the shooting objective and its hint, and the level countdown belong to
-    /// the 40 levels: in the open world none of them is shown (the skip button would lie over the change buttons).
+    /// The intro and its skip button, the shooting objective and its hint, the level countdown and the complete
+    /// panel's LEVELS belong to the 40 levels: in the open world none of them is shown (the skip button would lie
+    /// over the change buttons).
     /// </summary>
     static void LeaveOutShootingControls(OpenWorldParts p)
     {
@@ -54,5 +55,13 @@ static class OpenWorldScene
             hud.FlowControls.Transform.Find(name)?.GameObject.SetActive(false);
         hud.Countdown.Transform.Parent!.GameObject.SetActive(false);
         hud.ObjectivePanel.SetActive(false);
+        // the complete panel's LEVELS leads to the 40 levels' grid, which this mode has not: RESTART and HOME close up
+        var row = hud.CompleteRow;
+        row[1].GameObject.SetActive(false);
+        for (int i = 0; i < row.Length; i += 2)
+        {
+            var rt = row[i].GetComponent<RectTransform>()!;
+            rt.AnchoredPosition = new Vector2(i == 0 ? -160f : 160f, rt.AnchoredPosition.Y);
+        }
     }
 }
