@@ -44,7 +44,7 @@ public static class CharacterSelctionScene
 
         // the longer open-world title is set smaller so it clears the back button and the coins; a dark
         // plate keeps the gold readable over the sky and the buildings
-        Ui.Box(ct, "TitlePlate", 0.5f, 1, new Vector2(0, -80), new Vector2(cycle ? 1160 : 860, 120), Palette.Panel, 30, blocks: false);
+        Ui.Box(ct, "TitlePlate", 0.5f, 1, new Vector2(0, -80), new Vector2(cycle ? 960 : 860, 120), Palette.Panel, 30, blocks: false);
         Ui.Label(ct, "Title", cycle ? "Open World: Choose Your Robot" : "Choose Your Robot", 0.5f, 1, new Vector2(0, -80), new Vector2(1100, 120), cycle ? 60 : 80, true, color: Palette.Gold);
         var coinText = MenuKit.CoinBadge(ct, "CoinBadge", 1, 1, new Vector2(-40, -40));
         wallet.coinsText = coinText;

@@ -117,6 +117,21 @@ public class LayoutTests
         Assert.True(screen.SelectedImage[1].ActiveSelf);
     }
 
+    [Theory]
+    [InlineData("RobotShooting")]
+    [InlineData("OpenWorld")]
+    public void TheRobotScreensTitlePlateClearsTheBackButtonAndTheCoins(string mode)
+    {
+        using var f = new FrontEndGame();
+        f.Prefs.SetString(Keys.Mode, mode);
+        f.Load(SceneNames.CharacterSelction);
+        f.Game.Runtime.GetSystem<UiSystem>()!.Layout();
+        var plate = RectOf("TitlePlate");
+        Assert.Equal(RectOf("Title").Intersect(plate).Height, RectOf("Title").Height, 1f);
+        Assert.Equal(0f, plate.Intersect(RectOf("BackButton")).Width, 1f);
+        Assert.Equal(0f, plate.Intersect(RectOf("CoinBadge")).Width, 1f);
+    }
+
     [Fact]
     public void ASettingsSwitchThatIsOffShowsNoCheckMark()
     {
