@@ -59,6 +59,17 @@ public class CityLooksTests : OpenWorldTestBase
         Game.Advance(3f);
         Assert.True(Vector3.Distance(from, van.Transform.Position) > 10f);
     }
+    [Fact]
+    public void ACarFitsBetweenThePlazasWestBarriersAndTheShed()
+    {
+        LoadOpenWorld();
+        float barriers = Obj.FindObjectsOfType<Collider>().Where(c => c.GameObject.Name == "Barrier" && c.Bounds.Center.X < 0f).Max(c => c.Bounds.Max.X);
+        var shed = GameObject.Find("Shed")!.GetComponentsInChildren<Collider>();
+        Assert.NotEmpty(shed);
+        // a car that comes in through a gap in the barriers turns along them: it jammed against the shed at 1.5 m
+        Assert.True(shed.Min(c => c.Bounds.Min.X) - barriers > 4f);
+    }
+
     /// <summary>A kiosk near the player is made ready to break; a nudge leaves it standing, a car driven into it flat out breaks it.</summary>
     [Fact]
     public void AKioskStandsABumpAndBreaksUnderACarAtSpeed()

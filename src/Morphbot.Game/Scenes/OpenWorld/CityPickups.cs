@@ -104,7 +104,8 @@ static class CityPickups
         Van(movers, "VanWest", Palette.BusYellow, [new(-42.5f, -27.5f), new(-42.5f, 87.5f), new(-167.5f, 87.5f), new(-167.5f, -27.5f)]);
         Van(movers, "VanEast", Palette.StationParking, [new(162.5f, -27.5f), new(162.5f, 87.5f), new(47.5f, 87.5f), new(47.5f, -27.5f)]);
         Billboard(movers, new Vector3(24f, 0f, 79f));
-        Shed(movers, new Vector3(-37f, 0f, 44f));
+        // clear of the west barriers by more than a car: a car coming in through their gaps jammed against it
+        Shed(movers, new Vector3(-31f, 0f, 44f));
     }
 
     /// <summary>A billboard at the plaza's north edge whose light bands run across it.</summary>
