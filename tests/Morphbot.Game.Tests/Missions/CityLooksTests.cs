@@ -60,10 +60,13 @@ public class CityLooksTests : OpenWorldTestBase
         Assert.True(Vector3.Distance(from, van.Transform.Position) > 10f);
     }
     [Fact]
-    public void ACarFitsBetweenThePlazasWestBarriersAndTheShed()
+    public void ThePlazasBarriersLeaveTheRoadsLanesClearAndACarFitsPastTheShed()
     {
         LoadOpenWorld();
-        float barriers = Obj.FindObjectsOfType<Collider>().Where(c => c.GameObject.Name == "Barrier" && c.Bounds.Center.X < 0f).Max(c => c.Bounds.Max.X);
+        var west = Obj.FindObjectsOfType<Collider>().Where(c => c.GameObject.Name == "Barrier" && c.Bounds.Center.X < 0f).ToArray();
+        // the road at x = -45 is a car's lane each way: the course along it scraped barriers standing in it
+        Assert.True(west.Min(c => c.Bounds.Min.X) >= -45f + Morphbot.Scenes.GamePlay.City.RoadWidth / 2f - 0.01f);
+        float barriers = west.Max(c => c.Bounds.Max.X);
         var shed = GameObject.Find("Shed")!.GetComponentsInChildren<Collider>();
         Assert.NotEmpty(shed);
         // a car that comes in through a gap in the barriers turns along them: it jammed against the shed at 1.5 m

@@ -58,11 +58,11 @@ static class City
         Tower(city, new Vector3(90f, 0f, 130f), 55f, Palette.Landmarks[1]);
         Tower(city, new Vector3(110f, 0f, -60f), 62f, Palette.Landmarks[2]);
 
-        // low barriers round the plaza
+        // low barriers round the plaza, on the pavement: a metre further out they stood in the roads' inner lanes
         for (int i = 0; i < 9; i++)
         {
-            Barrier(city, new Vector3(-40.5f, 0f, -15f + i * 11.5f), 90f);
-            Barrier(city, new Vector3(40.5f, 0f, -15f + i * 11.5f), 90f);
+            Barrier(city, new Vector3(-39.5f, 0f, -15f + i * 11.5f), 90f);
+            Barrier(city, new Vector3(39.5f, 0f, -15f + i * 11.5f), 90f);
         }
     }
 
