@@ -35,7 +35,7 @@ public class InPlayFormTests : GamePlayTestBase
         SkipAndStart();
         // the kerb is lower than the car's body as it comes in: the car used to settle onto it and sink
         var robot = Gm.players[0].Transform;
-        robot.Position = new Vector3(-39.3f, 0f, 10f);
+        robot.Position = new Vector3(-38.3f, 0f, 10f);
         robot.Rotation = Mathx.Euler(0f, 180f, 0f);
         Game.Step(2);
         Assert.True(Physics.Raycast(robot.Position + new Vector3(0f, 0.5f, 0f), -Vector3.UnitX, 1.5f), "the robot stands at the kerb");
