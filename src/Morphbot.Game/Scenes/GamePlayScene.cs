@@ -56,11 +56,7 @@ public static class GamePlayScene
         Sun().Ambient = 0.5f;
 
         var introGo = new GameObject("IntroCamera");
-        var introCam = introGo.AddComponent<Camera>();
-        introCam.Depth = 0f;
-        introCam.Far = 700f;
-        introCam.ClearColor = Palette.Sky;
-        introCam.Clear = CameraClear.SolidColor;
+        CityCamera(introGo, 0f);
         var intro = introGo.AddComponent<IntroCamera>();
         introGo.Transform.Position = new Vector3(0f, 20f, -20f);
 

@@ -167,11 +167,7 @@ static class DeliveryLevels
     {
         var view = new GameObject("PlaneCamera", chain);
         view.Transform.LocalPosition = first.VehicleAt + Vector3.Transform(new Vector3(0f, 5f, -10f), Mathx.Euler(0f, first.VehicleYaw, 0f));
-        var cam = view.AddComponent<Camera>();
-        cam.Depth = 10f;
-        cam.Far = 700f;
-        cam.ClearColor = Palette.Sky;
-        cam.Clear = CameraClear.SolidColor;
+        CityCamera(view, 10f);
         view.AddComponent<FlightView>();
         return view;
     }
@@ -248,11 +244,7 @@ static class DeliveryLevels
         var t = go.Transform;
         t.LocalPosition = at + Vector3.Transform(new Vector3(0f, up, -back), Mathx.Euler(0f, yaw + 35f, 0f));
         t.LookAt(at + new Vector3(0f, 0.8f, 0f));
-        var cam = go.AddComponent<Camera>();
-        cam.Depth = 15f;
-        cam.Far = 700f;
-        cam.ClearColor = Palette.Sky;
-        cam.Clear = CameraClear.SolidColor;
+        CityCamera(go, 15f);
         go.SetActive(false);
         return go;
     }

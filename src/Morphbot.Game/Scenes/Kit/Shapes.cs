@@ -64,6 +64,18 @@ public static class Shapes
         return cam;
     }
 
+    /// <summary>A play camera on an object: it sees across the city and clears to the sky.</summary>
+    public static Camera CityCamera(GameObject go, float depth, float fieldOfView = 60f)
+    {
+        var cam = go.AddComponent<Camera>();
+        cam.Depth = depth;
+        cam.FieldOfView = fieldOfView;
+        cam.Far = 700f;
+        cam.ClearColor = Palette.Sky;
+        cam.Clear = CameraClear.SolidColor;
+        return cam;
+    }
+
     /// <summary>The sun: a directional light from high and to the side.</summary>
     public static Light Sun(float pitch = 50f, float yaw = -35f)
     {

@@ -35,12 +35,7 @@ static class VehicleSensors
     {
         var go = Node(vehicle, "SpeedCameraFront", new Vector3(1.5f, 1.2f, 7f));
         go.Transform.LocalRotation = Mathx.LookRotation(new Vector3(-1.5f, -0.9f, -7f), Vector3.UnitY);
-        var cam = go.AddComponent<Camera>();
-        cam.Depth = 30f;
-        cam.FieldOfView = 50f;
-        cam.Far = 700f;
-        cam.ClearColor = Palette.Sky;
-        cam.Clear = CameraClear.SolidColor;
+        CityCamera(go, 30f, 50f);
         go.SetActive(false);
         return go;
     }

@@ -58,12 +58,7 @@ sealed partial class PlayerForms
     void BuildCameras(Vector3 spawn)
     {
         RobotCamera = new GameObject("RobotCamera");
-        var cam = RobotCamera.AddComponent<Camera>();
-        cam.Depth = 10f;
-        cam.FieldOfView = 55f;
-        cam.Far = 700f;
-        cam.ClearColor = Palette.Sky;
-        cam.Clear = CameraClear.SolidColor;
+        CityCamera(RobotCamera, 10f, 55f);
         RobotCamera.AddComponent<FollowCamera>();
         RobotCamera.Transform.Position = spawn + new Vector3(0f, 6.5f, -9f);
 
