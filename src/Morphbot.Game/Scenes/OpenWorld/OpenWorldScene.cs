@@ -58,10 +58,13 @@ static class OpenWorldScene
         // the complete panel's LEVELS leads to the 40 levels' grid, which this mode has not: RESTART and HOME close up
         var row = hud.CompleteRow;
         row[1].GameObject.SetActive(false);
-        for (int i = 0; i < row.Length; i += 2)
-        {
-            var rt = row[i].GetComponent<RectTransform>()!;
-            rt.AnchoredPosition = new Vector2(i == 0 ? -160f : 160f, rt.AnchoredPosition.Y);
-        }
+        MoveAlong(row[0], -160f);
+        MoveAlong(row[2], 160f);
+    }
+
+    static void MoveAlong(Button b, float x)
+    {
+        var rt = b.GetComponent<RectTransform>()!;
+        rt.AnchoredPosition = new Vector2(x, rt.AnchoredPosition.Y);
     }
 }
