@@ -99,7 +99,9 @@ public sealed class SceneRenderer : IDisposable
             batch.Add(mesh, world, colour, r.Unlit ? unlit : light);
             drawn++;
         }
+        Opaque.Begin();
         opaque.Draw(shapeFog.Shader);
+        Opaque.End();
         translucent.Draw(shapeFog.Shader);
         effects.Draw(registry, eye, right, up, frustum, cull, effectFog, horizon);
         DynamicDrawn = drawn;

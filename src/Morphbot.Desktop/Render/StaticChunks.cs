@@ -235,8 +235,12 @@ public sealed unsafe class StaticChunks : IDisposable
         Array.Sort(visibleKeys, visible, 0, n);
         int solid = 0;
         while (solid < n && !visible[solid].Translucent) solid++;
+        // solid pieces are written, not blended: with an alpha of one the blend gives the same pixel, at the cost
+        // of reading every pixel under them
+        Opaque.Begin();
         int drawn = DrawCells(0, solid);
         if (floor.Meshes.Length > 0 && (!cull || frustum.Visible(floor.Centre, floor.Radius))) drawn += DrawFloor();
+        Opaque.End();
         drawn += DrawCells(solid, n);
         Array.Clear(visible, 0, n);
         DrawnLastFrame = drawn;
