@@ -25,6 +25,53 @@ public static class Painter2D
         }
     }
 
+    /// <summary>
+    /// Where a picture is not clear: between two circles round its centre (fractions of its side). A pixel outside
+    /// them samples only clear texels, which leave the pixel under it as it was, so a round picture is drawn as a
+    /// ring (or disc) of <see cref="Segments"/> sides instead of its whole square. <see cref="Whole"/>: the square.
+    /// </summary>
+    public readonly record struct Outline(float Inner, float Outer)
+    {
+        public const int Segments = 24;
+        public static readonly Outline Whole = new(0, 0);
+        static readonly Vector2[] Directions = Enumerable.Range(0, Segments)
+            .Select(k => new Vector2(MathF.Cos(k * MathF.Tau / Segments), MathF.Sin(k * MathF.Tau / Segments))).ToArray();
+
+        public bool Round => Outer > 0;
+
+        /// <summary>How far out the outer polygon's corners lie, so that its sides still clear the outer circle.</summary>
+        public float OuterCorner => Outer / MathF.Cos(MathF.PI / Segments);
+
+        /// <summary>Corner <paramref name="k"/> of a polygon of radius <paramref name="r"/> round the centre, in fractions.</summary>
+        public static Vector2 Corner(int k, float r) => new Vector2(0.5f) + r * Directions[k % Segments];
+
+        /// <summary>
+        /// The outline of a square picture of <paramref name="size"/> texels from its alpha (rows or columns in any
+        /// order), or <see cref="Whole"/> when a ring would save little or reach past the gutter round it in the atlas.
+        /// Bilinear filtering reads texels up to √2 texels from a sample, so the circles keep two texels clear of the
+        /// picture's last non-clear texel centres.
+        /// </summary>
+        public static Outline Of(ReadOnlySpan<byte> alpha, int size, float gutter)
+        {
+            float near = float.MaxValue, far = -1;
+            for (int y = 0; y < size; y++)
+                for (int x = 0; x < size; x++)
+                {
+                    if (alpha[y * size + x] == 0) continue;
+                    float d = Vector2.Distance(new Vector2((x + 0.5f) / size, (y + 0.5f) / size), new Vector2(0.5f));
+                    near = MathF.Min(near, d);
+                    far = MathF.Max(far, d);
+                }
+            if (far < 0) return Whole;
+            float margin = 2f / size;
+            var o = new Outline(near - margin > 0.1f ? near - margin : 0, far + margin);
+            float corner = o.OuterCorner;
+            if (corner > 0.5f + gutter / size) return Whole;
+            float area = 0.5f * Segments * MathF.Sin(MathF.Tau / Segments) * (corner * corner - o.Inner * o.Inner);
+            return area < 0.85f ? o : Whole;
+        }
+    }
+
     /// <summary>Binds a texture for the triangles that follow (robust against the batch's own mode and texture switches).</summary>
     public static void Use(uint texture, int vertices)
     {
@@ -83,9 +130,10 @@ public static class Painter2D
     public static Piece Picture => new() { X0 = 0, Y0 = 0, X1 = 1, Y1 = 1, U0 = 0, V0 = 1, U1 = 1, V1 = 0 };
 
     /// <summary>Paints pieces of the rectangle (<paramref name="min"/>, <paramref name="size"/> in the frame's units).</summary>
-    public static void Pieces(in Frame2D f, Vector2 min, Vector2 size, ReadOnlySpan<Piece> pieces, uint texture, in UvRect region, Color colour)
+    public static void Pieces(in Frame2D f, Vector2 min, Vector2 size, ReadOnlySpan<Piece> pieces, uint texture, in UvRect region, Color colour, in Outline outline = default)
     {
         if (colour.A == 0) return;
+        if (outline.Round && pieces.Length == 1) { Round(f, min, size, pieces[0], outline, texture, region, colour); return; }
         Use(texture, pieces.Length * 6);
         Colour(colour);
         for (int i = 0; i < pieces.Length; i++)
@@ -99,14 +147,61 @@ public static class Painter2D
         End();
     }
 
+    // a round picture's ring (or disc): segments that share their corners exactly, so no pixel is painted twice
+    static void Round(in Frame2D f, Vector2 min, Vector2 size, in Piece piece, in Outline outline, uint texture, in UvRect region, Color colour)
+    {
+        const int n = Outline.Segments;
+        float outer = outline.OuterCorner, inner = outline.Inner;
+        Use(texture, n * 6);
+        Colour(colour);
+        if (inner <= 0)
+        {
+            var c0 = Outline.Corner(0, outer);
+            var w0 = At(f, min, size, c0.X, c0.Y); var uv0 = region.Map(piece.Uv(c0));
+            for (int k = 1; k + 1 < n; k++)
+            {
+                var a = Outline.Corner(k, outer); var b = Outline.Corner(k + 1, outer);
+                Vertex(w0, uv0);
+                Vertex(At(f, min, size, a.X, a.Y), region.Map(piece.Uv(a)));
+                Vertex(At(f, min, size, b.X, b.Y), region.Map(piece.Uv(b)));
+            }
+        }
+        else
+        {
+            for (int k = 0; k < n; k++)
+            {
+                var i0 = Outline.Corner(k, inner); var o0 = Outline.Corner(k, outer);
+                var o1 = Outline.Corner(k + 1, outer); var i1 = Outline.Corner(k + 1, inner);
+                Quad(At(f, min, size, i0.X, i0.Y), region.Map(piece.Uv(i0)), At(f, min, size, o0.X, o0.Y), region.Map(piece.Uv(o0)),
+                     At(f, min, size, o1.X, o1.Y), region.Map(piece.Uv(o1)), At(f, min, size, i1.X, i1.Y), region.Map(piece.Uv(i1)));
+            }
+        }
+        End();
+    }
+
+    // the most vertices a piece's polygon makes once cut by that many lines
+    static int Triangled(int pieces, in Outline outline, int cuts) => ((outline.Round && pieces == 1 ? Outline.Segments : 4) + cuts - 2) * 3;
+
+    // the polygon a piece starts from before it is cut: its rectangle, or a round picture's outer polygon
+    static int Start(Span<Vector2> poly, in Piece p, int pieces, in Outline outline)
+    {
+        if (outline.Round && pieces == 1)
+        {
+            for (int k = 0; k < Outline.Segments; k++) poly[k] = Outline.Corner(k, outline.OuterCorner);
+            return Outline.Segments;
+        }
+        poly[0] = new(p.X0, p.Y0); poly[1] = new(p.X1, p.Y0); poly[2] = new(p.X1, p.Y1); poly[3] = new(p.X0, p.Y1);
+        return 4;
+    }
+
     /// <summary>Paints only the part of the pieces inside the fill fan (fractions, fan around its first point).</summary>
-    public static void PiecesInFan(in Frame2D f, Vector2 min, Vector2 size, ReadOnlySpan<Piece> pieces, ReadOnlySpan<Vector2> fan, uint texture, in UvRect region, Color colour)
+    public static void PiecesInFan(in Frame2D f, Vector2 min, Vector2 size, ReadOnlySpan<Piece> pieces, ReadOnlySpan<Vector2> fan, uint texture, in UvRect region, Color colour, in Outline outline = default)
     {
         if (colour.A == 0 || fan.Length < 3) return;
-        Use(texture, pieces.Length * (fan.Length - 2) * 15);
+        Use(texture, pieces.Length * (fan.Length - 2) * Triangled(pieces.Length, outline, 3));
         Colour(colour);
-        Span<Vector2> poly = stackalloc Vector2[16];
-        Span<Vector2> tmp = stackalloc Vector2[16];
+        Span<Vector2> poly = stackalloc Vector2[Outline.Segments + 8];
+        Span<Vector2> tmp = stackalloc Vector2[Outline.Segments + 8];
         for (int t = 1; t + 1 < fan.Length; t++)
         {
             var a = fan[0]; var b = fan[t]; var c = fan[t + 1];
@@ -116,8 +211,7 @@ public static class Painter2D
             for (int i = 0; i < pieces.Length; i++)
             {
                 var p = pieces[i];
-                poly[0] = new(p.X0, p.Y0); poly[1] = new(p.X1, p.Y0); poly[2] = new(p.X1, p.Y1); poly[3] = new(p.X0, p.Y1);
-                int n = 4;
+                int n = Start(poly, p, pieces.Length, outline);
                 n = ClipEdge(poly, n, tmp, a, b); if (n < 3) continue;
                 n = ClipEdge(tmp, n, poly, b, c); if (n < 3) continue;
                 n = ClipEdge(poly, n, tmp, c, a); if (n < 3) continue;
@@ -138,12 +232,12 @@ public static class Painter2D
     /// of the line through <paramref name="centre"/> square to <paramref name="normal"/>, full inside
     /// <paramref name="core"/> and fading to nothing at its edges.
     /// </summary>
-    public static void PiecesInBand(in Frame2D f, Vector2 min, Vector2 size, ReadOnlySpan<Piece> pieces, Vector2 centre, Vector2 normal, float half, float core, uint texture, in UvRect region, Color colour)
+    public static void PiecesInBand(in Frame2D f, Vector2 min, Vector2 size, ReadOnlySpan<Piece> pieces, Vector2 centre, Vector2 normal, float half, float core, uint texture, in UvRect region, Color colour, in Outline outline = default)
     {
         if (colour.A == 0 || half <= 0) return;
-        Use(texture, pieces.Length * 3 * 15);
-        Span<Vector2> poly = stackalloc Vector2[16];
-        Span<Vector2> tmp = stackalloc Vector2[16];
+        Use(texture, pieces.Length * 3 * Triangled(pieces.Length, outline, 3));
+        Span<Vector2> poly = stackalloc Vector2[Outline.Segments + 8];
+        Span<Vector2> tmp = stackalloc Vector2[Outline.Segments + 8];
         float offset = Vector2.Dot(centre, normal);
         for (int strip = 0; strip < 3; strip++)
         {
@@ -154,9 +248,9 @@ public static class Painter2D
             for (int i = 0; i < pieces.Length; i++)
             {
                 var p = pieces[i];
-                poly[0] = Local(min, size, p.X0, p.Y0); poly[1] = Local(min, size, p.X1, p.Y0);
-                poly[2] = Local(min, size, p.X1, p.Y1); poly[3] = Local(min, size, p.X0, p.Y1);
-                int n = ClipPlane(poly, 4, tmp, normal, offset + lo); if (n < 3) continue;
+                int n = Start(poly, p, pieces.Length, outline);
+                for (int k = 0; k < n; k++) poly[k] = Local(min, size, poly[k].X, poly[k].Y);
+                n = ClipPlane(poly, n, tmp, normal, offset + lo); if (n < 3) continue;
                 n = ClipPlane(tmp, n, poly, -normal, -(offset + hi)); if (n < 3) continue;
                 for (int k = 1; k + 1 < n; k++)
                 {

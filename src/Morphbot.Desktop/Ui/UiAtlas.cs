@@ -13,7 +13,8 @@ public sealed unsafe class UiAtlas : IDisposable
 {
     // two of the largest font atlases side by side
     const int Width = 2048 + 3 * Gutter;
-    const int Gutter = 16;
+    /// <summary>Clear texels round every part.</summary>
+    public const int Gutter = 16;
 
     readonly List<(Image Image, int X, int Y)> parts = new();
     int x = Gutter, y = Gutter, rowHeight;
