@@ -27,29 +27,37 @@ public static class Painter2D
 
     /// <summary>
     /// Where a picture is not clear: between two circles round its centre (fractions of its side). A pixel outside
-    /// them samples only clear texels, which leave the pixel under it as it was, so a round picture is drawn as a
-    /// ring (or disc) of <see cref="Segments"/> sides instead of its whole square. <see cref="Whole"/>: the square.
+    /// them samples only clear texels, which leave the pixel under it as it was, so a round picture is drawn as an
+    /// octagon round its disc, or a ring of <see cref="Segments"/> sides round its rim, instead of its whole square.
+    /// <see cref="Whole"/>: the square.
     /// </summary>
     public readonly record struct Outline(float Inner, float Outer)
     {
-        public const int Segments = 24;
+        public const int Segments = 16, DiscSides = 8;
         public static readonly Outline Whole = new(0, 0);
-        static readonly Vector2[] Directions = Enumerable.Range(0, Segments)
-            .Select(k => new Vector2(MathF.Cos(k * MathF.Tau / Segments), MathF.Sin(k * MathF.Tau / Segments))).ToArray();
+        static readonly Vector2[] RingCorners = Directions(Segments), DiscCorners = Directions(DiscSides);
+
+        // unit corners of a polygon whose sides face half a segment off the axes (an octagon's sides lie along them)
+        static Vector2[] Directions(int n) => Enumerable.Range(0, n)
+            .Select(k => new Vector2(MathF.Cos((k + 0.5f) * MathF.Tau / n), MathF.Sin((k + 0.5f) * MathF.Tau / n)) / MathF.Cos(MathF.PI / n)).ToArray();
 
         public bool Round => Outer > 0;
+        public bool Ring => Inner > 0;
 
-        /// <summary>How far out the outer polygon's corners lie, so that its sides still clear the outer circle.</summary>
-        public float OuterCorner => Outer / MathF.Cos(MathF.PI / Segments);
+        /// <summary>Corner <paramref name="k"/> of the outer polygon (its sides clear the outer circle), in fractions.</summary>
+        public Vector2 OuterCorner(int k) => Ring ? new Vector2(0.5f) + Outer * RingCorners[k % Segments] : new Vector2(0.5f) + Outer * DiscCorners[k % DiscSides];
 
-        /// <summary>Corner <paramref name="k"/> of a polygon of radius <paramref name="r"/> round the centre, in fractions.</summary>
-        public static Vector2 Corner(int k, float r) => new Vector2(0.5f) + r * Directions[k % Segments];
+        /// <summary>Corner <paramref name="k"/> of the ring's inner polygon (inside the inner circle).</summary>
+        public Vector2 InnerCorner(int k) => new Vector2(0.5f) + Inner * MathF.Cos(MathF.PI / Segments) * RingCorners[k % Segments];
+
+        /// <summary>The outer polygon's corners.</summary>
+        public int Corners => Ring ? Segments : DiscSides;
 
         /// <summary>
         /// The outline of a square picture of <paramref name="size"/> texels from its alpha (rows or columns in any
-        /// order), or <see cref="Whole"/> when a ring would save little or reach past the gutter round it in the atlas.
-        /// Bilinear filtering reads texels up to √2 texels from a sample, so the circles keep two texels clear of the
-        /// picture's last non-clear texel centres.
+        /// order), or <see cref="Whole"/> when it would save little or reach past <paramref name="gutter"/> texels
+        /// round the picture. Bilinear filtering reads texels up to √2 texels from a sample, so the circles keep two
+        /// texels clear of the picture's last non-clear texel centres.
         /// </summary>
         public static Outline Of(ReadOnlySpan<byte> alpha, int size, float gutter)
         {
@@ -64,11 +72,12 @@ public static class Painter2D
                 }
             if (far < 0) return Whole;
             float margin = 2f / size;
-            var o = new Outline(near - margin > 0.1f ? near - margin : 0, far + margin);
-            float corner = o.OuterCorner;
-            if (corner > 0.5f + gutter / size) return Whole;
-            float area = 0.5f * Segments * MathF.Sin(MathF.Tau / Segments) * (corner * corner - o.Inner * o.Inner);
-            return area < 0.85f ? o : Whole;
+            var o = new Outline(near - margin > 0.25f ? near - margin : 0, far + margin);
+            int n = o.Corners;
+            float reach = o.Outer / MathF.Cos(MathF.PI / n), inner = o.Inner * MathF.Cos(MathF.PI / Segments);
+            if (reach > 0.5f + gutter / size) return Whole;
+            float area = 0.5f * n * MathF.Sin(MathF.Tau / n) * reach * reach - 0.5f * Segments * MathF.Sin(MathF.Tau / Segments) * inner * inner;
+            return area < 0.9f ? o : Whole;
         }
     }
 
@@ -147,31 +156,33 @@ public static class Painter2D
         End();
     }
 
-    // a round picture's ring (or disc): segments that share their corners exactly, so no pixel is painted twice
+    // a round picture's ring, or its octagon as a band across its middle and the two halves above and below:
+    // pieces that share their corners exactly, so no pixel is painted twice
     static void Round(in Frame2D f, Vector2 min, Vector2 size, in Piece piece, in Outline outline, uint texture, in UvRect region, Color colour)
     {
-        const int n = Outline.Segments;
-        float outer = outline.OuterCorner, inner = outline.Inner;
-        Use(texture, n * 6);
+        Use(texture, Outline.Segments * 6);
         Colour(colour);
-        if (inner <= 0)
+        if (!outline.Ring)
         {
-            var c0 = Outline.Corner(0, outer);
-            var w0 = At(f, min, size, c0.X, c0.Y); var uv0 = region.Map(piece.Uv(c0));
-            for (int k = 1; k + 1 < n; k++)
+            // corners 0..7 go round from just above the right-hand side
+            Span<Vector2> w = stackalloc Vector2[Outline.DiscSides];
+            Span<Vector2> uv = stackalloc Vector2[Outline.DiscSides];
+            for (int k = 0; k < Outline.DiscSides; k++)
             {
-                var a = Outline.Corner(k, outer); var b = Outline.Corner(k + 1, outer);
-                Vertex(w0, uv0);
-                Vertex(At(f, min, size, a.X, a.Y), region.Map(piece.Uv(a)));
-                Vertex(At(f, min, size, b.X, b.Y), region.Map(piece.Uv(b)));
+                var c = outline.OuterCorner(k);
+                w[k] = At(f, min, size, c.X, c.Y);
+                uv[k] = region.Map(piece.Uv(c));
             }
+            Quad(w[0], uv[0], w[1], uv[1], w[2], uv[2], w[3], uv[3]);
+            Quad(w[3], uv[3], w[4], uv[4], w[7], uv[7], w[0], uv[0]);
+            Quad(w[4], uv[4], w[5], uv[5], w[6], uv[6], w[7], uv[7]);
         }
         else
         {
-            for (int k = 0; k < n; k++)
+            for (int k = 0; k < Outline.Segments; k++)
             {
-                var i0 = Outline.Corner(k, inner); var o0 = Outline.Corner(k, outer);
-                var o1 = Outline.Corner(k + 1, outer); var i1 = Outline.Corner(k + 1, inner);
+                var i0 = outline.InnerCorner(k); var o0 = outline.OuterCorner(k);
+                var o1 = outline.OuterCorner(k + 1); var i1 = outline.InnerCorner(k + 1);
                 Quad(At(f, min, size, i0.X, i0.Y), region.Map(piece.Uv(i0)), At(f, min, size, o0.X, o0.Y), region.Map(piece.Uv(o0)),
                      At(f, min, size, o1.X, o1.Y), region.Map(piece.Uv(o1)), At(f, min, size, i1.X, i1.Y), region.Map(piece.Uv(i1)));
             }
@@ -187,8 +198,8 @@ public static class Painter2D
     {
         if (outline.Round && pieces == 1)
         {
-            for (int k = 0; k < Outline.Segments; k++) poly[k] = Outline.Corner(k, outline.OuterCorner);
-            return Outline.Segments;
+            for (int k = 0; k < outline.Corners; k++) poly[k] = outline.OuterCorner(k);
+            return outline.Corners;
         }
         poly[0] = new(p.X0, p.Y0); poly[1] = new(p.X1, p.Y0); poly[2] = new(p.X1, p.Y1); poly[3] = new(p.X0, p.Y1);
         return 4;
