@@ -42,6 +42,7 @@ public sealed unsafe class DynamicBatch : IDisposable
         uint* col = (uint*)(buffer.Mesh.Colors + first * 4);
         ushort* idx = buffer.Mesh.Indices + buffer.UsedIndices;
         buffer.Used += count;
+        buffer.UsedIndices += tris.Length;
 
         // each shared corner once: its place, and its light from its normal (flat faces share one normal)
         Vector3 lastN = new(float.NaN);
@@ -62,37 +63,8 @@ public sealed unsafe class DynamicBatch : IDisposable
             pos += 3;
             col[j] = packed;
         }
-        if (orthographic || mirrored || Probe.Old)
-        {
-            for (int i = 0; i < tris.Length; i++) idx[i] = (ushort)(first + tris[i]);
-            buffer.UsedIndices += tris.Length;
-            return;
-        }
-        // the triangles that clearly turn away from the eye would be culled by the rasteriser: left out here, it
-        // never sets them up. The test runs in the shape's own space, with the eye brought there through the
-        // cofactor rows (no matrix inverse); a triangle seen nearly edge on is left to the rasteriser.
-        var rel = eye - world.Translation;
-        float det = Vector3.Dot(new Vector3(world.M11, world.M12, world.M13), c0);
-        var local = new Vector3(Vector3.Dot(rel, c0), Vector3.Dot(rel, c1), Vector3.Dot(rel, c2)) / det;
-        var normals = mesh.TriangleNormals;
-        var corners = mesh.TriangleCorners;
-        int kept = 0;
-        for (int t = 0; t < normals.Length; t++)
-        {
-            var nt = normals[t];
-            var toEye = local - corners[t];
-            float d = Vector3.Dot(nt, toEye);
-            if (d < 0 && d * d > EdgeOn * EdgeOn * nt.LengthSquared() * toEye.LengthSquared()) continue;
-            idx[kept] = (ushort)(first + tris[3 * t]);
-            idx[kept + 1] = (ushort)(first + tris[3 * t + 1]);
-            idx[kept + 2] = (ushort)(first + tris[3 * t + 2]);
-            kept += 3;
-        }
-        buffer.UsedIndices += kept;
+        for (int i = 0; i < tris.Length; i++) idx[i] = (ushort)(first + tris[i]);
     }
-
-    // the cosine under which a triangle turned away counts as seen edge on (about 0.06 degrees)
-    const float EdgeOn = 1e-3f;
 
     /// <summary>
     /// The rows that take a local normal n to its world direction, n.X * c0 + n.Y * c1 + n.Z * c2, pointing out but not

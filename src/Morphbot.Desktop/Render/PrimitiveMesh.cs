@@ -17,9 +17,6 @@ public sealed class PrimitiveMesh
     /// <summary>The centres of the shape's flat four-cornered faces when it is made only of those (a cube, a band), each
     /// face's corners four consecutive shared vertices and its triangles six consecutive indices; empty otherwise.</summary>
     public readonly Vector3[] FaceCentres;
-    /// <summary>Each triangle's outward normal (not normalised; zero for a sliver) and one of its corners, so a moving
-    /// shape can leave out the triangles that turn away from the eye before the rasteriser sees them.</summary>
-    public readonly Vector3[] TriangleNormals, TriangleCorners;
     /// <summary>How far, as a fraction of its radius, the surface of a round shape can fall inside the true curve
     /// (the sag of its widest face); 0 for shapes made of flat faces.</summary>
     public float SegmentError { get; private set; }
@@ -56,16 +53,6 @@ public sealed class PrimitiveMesh
             MirroredIndices[i + 2] = (ushort)SharedIndex[i + 1];
         }
         FaceCentres = QuadFaceCentres();
-        TriangleNormals = new Vector3[Positions.Length / 3];
-        TriangleCorners = new Vector3[Positions.Length / 3];
-        for (int t = 0; t < TriangleNormals.Length; t++)
-        {
-            var a = Positions[3 * t];
-            var face = Vector3.Cross(Positions[3 * t + 1] - a, Positions[3 * t + 2] - a);
-            if (Vector3.Dot(face, Normals[3 * t] + Normals[3 * t + 1] + Normals[3 * t + 2]) < 0) face = -face;
-            TriangleNormals[t] = face;
-            TriangleCorners[t] = a;
-        }
         Vector3 min = new(float.MaxValue), max = new(float.MinValue);
         foreach (var v in Positions) { min = Vector3.Min(min, v); max = Vector3.Max(max, v); }
         BoundsCentre = (min + max) * 0.5f;

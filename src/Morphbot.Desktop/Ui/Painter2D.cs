@@ -25,62 +25,6 @@ public static class Painter2D
         }
     }
 
-    /// <summary>
-    /// Where a picture is not clear: between two circles round its centre (fractions of its side). A pixel outside
-    /// them samples only clear texels, which leave the pixel under it as it was, so a round picture is drawn as an
-    /// octagon round its disc, or a ring of <see cref="Segments"/> sides round its rim, instead of its whole square.
-    /// <see cref="Whole"/>: the square.
-    /// </summary>
-    public readonly record struct Outline(float Inner, float Outer)
-    {
-        public const int Segments = 16, DiscSides = 8;
-        public static readonly Outline Whole = new(0, 0);
-        static readonly Vector2[] RingCorners = Directions(Segments), DiscCorners = Directions(DiscSides);
-
-        // unit corners of a polygon whose sides face half a segment off the axes (an octagon's sides lie along them)
-        static Vector2[] Directions(int n) => Enumerable.Range(0, n)
-            .Select(k => new Vector2(MathF.Cos((k + 0.5f) * MathF.Tau / n), MathF.Sin((k + 0.5f) * MathF.Tau / n)) / MathF.Cos(MathF.PI / n)).ToArray();
-
-        public bool Round => Outer > 0;
-        public bool Ring => Inner > 0;
-
-        /// <summary>Corner <paramref name="k"/> of the outer polygon (its sides clear the outer circle), in fractions.</summary>
-        public Vector2 OuterCorner(int k) => Ring ? new Vector2(0.5f) + Outer * RingCorners[k % Segments] : new Vector2(0.5f) + Outer * DiscCorners[k % DiscSides];
-
-        /// <summary>Corner <paramref name="k"/> of the ring's inner polygon (inside the inner circle).</summary>
-        public Vector2 InnerCorner(int k) => new Vector2(0.5f) + Inner * MathF.Cos(MathF.PI / Segments) * RingCorners[k % Segments];
-
-        /// <summary>The outer polygon's corners.</summary>
-        public int Corners => Ring ? Segments : DiscSides;
-
-        /// <summary>
-        /// The outline of a square picture of <paramref name="size"/> texels from its alpha (rows or columns in any
-        /// order), or <see cref="Whole"/> when it would save little or reach past <paramref name="gutter"/> texels
-        /// round the picture. Bilinear filtering reads texels up to √2 texels from a sample, so the circles keep two
-        /// texels clear of the picture's last non-clear texel centres.
-        /// </summary>
-        public static Outline Of(ReadOnlySpan<byte> alpha, int size, float gutter)
-        {
-            float near = float.MaxValue, far = -1;
-            for (int y = 0; y < size; y++)
-                for (int x = 0; x < size; x++)
-                {
-                    if (alpha[y * size + x] == 0) continue;
-                    float d = Vector2.Distance(new Vector2((x + 0.5f) / size, (y + 0.5f) / size), new Vector2(0.5f));
-                    near = MathF.Min(near, d);
-                    far = MathF.Max(far, d);
-                }
-            if (far < 0) return Whole;
-            float margin = 2f / size;
-            var o = new Outline(near - margin > 0.25f ? near - margin : 0, far + margin);
-            int n = o.Corners;
-            float reach = o.Outer / MathF.Cos(MathF.PI / n), inner = o.Inner * MathF.Cos(MathF.PI / Segments);
-            if (reach > 0.5f + gutter / size) return Whole;
-            float area = 0.5f * n * MathF.Sin(MathF.Tau / n) * reach * reach - 0.5f * Segments * MathF.Sin(MathF.Tau / Segments) * inner * inner;
-            return area < 0.9f ? o : Whole;
-        }
-    }
-
     /// <summary>Binds a texture for the triangles that follow (robust against the batch's own mode and texture switches).</summary>
     public static void Use(uint texture, int vertices)
     {
@@ -139,10 +83,9 @@ public static class Painter2D
     public static Piece Picture => new() { X0 = 0, Y0 = 0, X1 = 1, Y1 = 1, U0 = 0, V0 = 1, U1 = 1, V1 = 0 };
 
     /// <summary>Paints pieces of the rectangle (<paramref name="min"/>, <paramref name="size"/> in the frame's units).</summary>
-    public static void Pieces(in Frame2D f, Vector2 min, Vector2 size, ReadOnlySpan<Piece> pieces, uint texture, in UvRect region, Color colour, in Outline outline = default)
+    public static void Pieces(in Frame2D f, Vector2 min, Vector2 size, ReadOnlySpan<Piece> pieces, uint texture, in UvRect region, Color colour)
     {
         if (colour.A == 0) return;
-        if (outline.Round && pieces.Length == 1) { Round(f, min, size, pieces[0], outline, texture, region, colour); return; }
         Use(texture, pieces.Length * 6);
         Colour(colour);
         for (int i = 0; i < pieces.Length; i++)
@@ -156,63 +99,14 @@ public static class Painter2D
         End();
     }
 
-    // a round picture's ring, or its octagon as a band across its middle and the two halves above and below:
-    // pieces that share their corners exactly, so no pixel is painted twice
-    static void Round(in Frame2D f, Vector2 min, Vector2 size, in Piece piece, in Outline outline, uint texture, in UvRect region, Color colour)
-    {
-        Use(texture, Outline.Segments * 6);
-        Colour(colour);
-        if (!outline.Ring)
-        {
-            // corners 0..7 go round from just above the right-hand side
-            Span<Vector2> w = stackalloc Vector2[Outline.DiscSides];
-            Span<Vector2> uv = stackalloc Vector2[Outline.DiscSides];
-            for (int k = 0; k < Outline.DiscSides; k++)
-            {
-                var c = outline.OuterCorner(k);
-                w[k] = At(f, min, size, c.X, c.Y);
-                uv[k] = region.Map(piece.Uv(c));
-            }
-            Quad(w[0], uv[0], w[1], uv[1], w[2], uv[2], w[3], uv[3]);
-            Quad(w[3], uv[3], w[4], uv[4], w[7], uv[7], w[0], uv[0]);
-            Quad(w[4], uv[4], w[5], uv[5], w[6], uv[6], w[7], uv[7]);
-        }
-        else
-        {
-            for (int k = 0; k < Outline.Segments; k++)
-            {
-                var i0 = outline.InnerCorner(k); var o0 = outline.OuterCorner(k);
-                var o1 = outline.OuterCorner(k + 1); var i1 = outline.InnerCorner(k + 1);
-                Quad(At(f, min, size, i0.X, i0.Y), region.Map(piece.Uv(i0)), At(f, min, size, o0.X, o0.Y), region.Map(piece.Uv(o0)),
-                     At(f, min, size, o1.X, o1.Y), region.Map(piece.Uv(o1)), At(f, min, size, i1.X, i1.Y), region.Map(piece.Uv(i1)));
-            }
-        }
-        End();
-    }
-
-    // the most vertices a piece's polygon makes once cut by that many lines
-    static int Triangled(int pieces, in Outline outline, int cuts) => ((outline.Round && pieces == 1 ? Outline.Segments : 4) + cuts - 2) * 3;
-
-    // the polygon a piece starts from before it is cut: its rectangle, or a round picture's outer polygon
-    static int Start(Span<Vector2> poly, in Piece p, int pieces, in Outline outline)
-    {
-        if (outline.Round && pieces == 1)
-        {
-            for (int k = 0; k < outline.Corners; k++) poly[k] = outline.OuterCorner(k);
-            return outline.Corners;
-        }
-        poly[0] = new(p.X0, p.Y0); poly[1] = new(p.X1, p.Y0); poly[2] = new(p.X1, p.Y1); poly[3] = new(p.X0, p.Y1);
-        return 4;
-    }
-
     /// <summary>Paints only the part of the pieces inside the fill fan (fractions, fan around its first point).</summary>
-    public static void PiecesInFan(in Frame2D f, Vector2 min, Vector2 size, ReadOnlySpan<Piece> pieces, ReadOnlySpan<Vector2> fan, uint texture, in UvRect region, Color colour, in Outline outline = default)
+    public static void PiecesInFan(in Frame2D f, Vector2 min, Vector2 size, ReadOnlySpan<Piece> pieces, ReadOnlySpan<Vector2> fan, uint texture, in UvRect region, Color colour)
     {
         if (colour.A == 0 || fan.Length < 3) return;
-        Use(texture, pieces.Length * (fan.Length - 2) * Triangled(pieces.Length, outline, 3));
+        Use(texture, pieces.Length * (fan.Length - 2) * 15);
         Colour(colour);
-        Span<Vector2> poly = stackalloc Vector2[Outline.Segments + 8];
-        Span<Vector2> tmp = stackalloc Vector2[Outline.Segments + 8];
+        Span<Vector2> poly = stackalloc Vector2[16];
+        Span<Vector2> tmp = stackalloc Vector2[16];
         for (int t = 1; t + 1 < fan.Length; t++)
         {
             var a = fan[0]; var b = fan[t]; var c = fan[t + 1];
@@ -222,7 +116,8 @@ public static class Painter2D
             for (int i = 0; i < pieces.Length; i++)
             {
                 var p = pieces[i];
-                int n = Start(poly, p, pieces.Length, outline);
+                poly[0] = new(p.X0, p.Y0); poly[1] = new(p.X1, p.Y0); poly[2] = new(p.X1, p.Y1); poly[3] = new(p.X0, p.Y1);
+                int n = 4;
                 n = ClipEdge(poly, n, tmp, a, b); if (n < 3) continue;
                 n = ClipEdge(tmp, n, poly, b, c); if (n < 3) continue;
                 n = ClipEdge(poly, n, tmp, c, a); if (n < 3) continue;
@@ -243,12 +138,12 @@ public static class Painter2D
     /// of the line through <paramref name="centre"/> square to <paramref name="normal"/>, full inside
     /// <paramref name="core"/> and fading to nothing at its edges.
     /// </summary>
-    public static void PiecesInBand(in Frame2D f, Vector2 min, Vector2 size, ReadOnlySpan<Piece> pieces, Vector2 centre, Vector2 normal, float half, float core, uint texture, in UvRect region, Color colour, in Outline outline = default)
+    public static void PiecesInBand(in Frame2D f, Vector2 min, Vector2 size, ReadOnlySpan<Piece> pieces, Vector2 centre, Vector2 normal, float half, float core, uint texture, in UvRect region, Color colour)
     {
         if (colour.A == 0 || half <= 0) return;
-        Use(texture, pieces.Length * 3 * Triangled(pieces.Length, outline, 3));
-        Span<Vector2> poly = stackalloc Vector2[Outline.Segments + 8];
-        Span<Vector2> tmp = stackalloc Vector2[Outline.Segments + 8];
+        Use(texture, pieces.Length * 3 * 15);
+        Span<Vector2> poly = stackalloc Vector2[16];
+        Span<Vector2> tmp = stackalloc Vector2[16];
         float offset = Vector2.Dot(centre, normal);
         for (int strip = 0; strip < 3; strip++)
         {
@@ -259,9 +154,9 @@ public static class Painter2D
             for (int i = 0; i < pieces.Length; i++)
             {
                 var p = pieces[i];
-                int n = Start(poly, p, pieces.Length, outline);
-                for (int k = 0; k < n; k++) poly[k] = Local(min, size, poly[k].X, poly[k].Y);
-                n = ClipPlane(poly, n, tmp, normal, offset + lo); if (n < 3) continue;
+                poly[0] = Local(min, size, p.X0, p.Y0); poly[1] = Local(min, size, p.X1, p.Y0);
+                poly[2] = Local(min, size, p.X1, p.Y1); poly[3] = Local(min, size, p.X0, p.Y1);
+                int n = ClipPlane(poly, 4, tmp, normal, offset + lo); if (n < 3) continue;
                 n = ClipPlane(tmp, n, poly, -normal, -(offset + hi)); if (n < 3) continue;
                 for (int k = 1; k + 1 < n; k++)
                 {

@@ -20,7 +20,6 @@ public sealed unsafe class SpriteArt
     readonly UiAtlas atlas;
     readonly Dictionary<string, int> parts = new(StringComparer.OrdinalIgnoreCase);
     readonly Dictionary<string, UvRect> regions = new(StringComparer.OrdinalIgnoreCase);
-    readonly Dictionary<string, Painter2D.Outline> outlines = new(StringComparer.OrdinalIgnoreCase);
     readonly int discPart, ringPart;
 
     /// <summary>The atlas every picture lives in.</summary>
@@ -31,9 +30,6 @@ public sealed unsafe class SpriteArt
 
     /// <summary>A thin circle outline near its square's edge (the rim of round maps).</summary>
     public UvRect ThinRing { get; private set; }
-
-    /// <summary>Where <see cref="ThinRing"/> is not clear.</summary>
-    public Painter2D.Outline ThinRingOutline { get; }
 
     delegate void Painter(Canvas c);
 
@@ -82,14 +78,12 @@ public sealed unsafe class SpriteArt
         var rim = new Canvas(256);
         rim.Fill(p => MathF.Abs(Circle(p, Mid, 0.48f)) - 0.015f, White);
         ringPart = rim.AddTo(atlas);
-        ThinRingOutline = rim.Outline();
         // everything at once, so a picture that shows up mid-game costs nothing then
         foreach (var (name, (paint, size)) in Painters)
         {
             var canvas = new Canvas(size);
             paint(canvas);
             parts[name] = canvas.AddTo(atlas);
-            outlines[name] = canvas.Outline();
         }
     }
 
@@ -111,10 +105,6 @@ public sealed unsafe class SpriteArt
         if (name.Equals(Sprites.Bar, StringComparison.OrdinalIgnoreCase)) return SpriteKind.Bar;
         return SpriteKind.Plain;
     }
-
-    /// <summary>Where a picture is not clear (<see cref="Painter2D.Outline.Whole"/> for anything else).</summary>
-    public Painter2D.Outline OutlineOf(string? name) =>
-        name != null && outlines.TryGetValue(name, out var o) ? o : Painter2D.Outline.Whole;
 
     /// <summary>True for every name that paints as a picture (not a flat shape).</summary>
     public static bool IsPicture(string name) => Painters.ContainsKey(name);
@@ -417,14 +407,6 @@ public sealed unsafe class SpriteArt
             int part = atlas.Add(img);
             Raylib.UnloadImage(img);
             return part;
-        }
-
-        // a few texels less than the atlas's gutter: a ring's corners may reach into it, where all is clear
-        public Painter2D.Outline Outline()
-        {
-            var alpha = new byte[pixels.Length];
-            for (int i = 0; i < pixels.Length; i++) alpha[i] = B(pixels[i].W);
-            return Painter2D.Outline.Of(alpha, size, UiAtlas.Gutter - 4);
         }
 
         static byte B(float v) => (byte)Math.Clamp((int)(v * 255f + 0.5f), 0, 255);

@@ -13,8 +13,7 @@ public sealed unsafe class UiAtlas : IDisposable
 {
     // two of the largest font atlases side by side
     const int Width = 2048 + 3 * Gutter;
-    /// <summary>Clear texels round every part.</summary>
-    public const int Gutter = 16;
+    const int Gutter = 16;
 
     readonly List<(Image Image, int X, int Y)> parts = new();
     int x = Gutter, y = Gutter, rowHeight;

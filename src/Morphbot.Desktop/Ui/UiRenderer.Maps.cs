@@ -102,9 +102,8 @@ public sealed partial class UiRenderer
             if (view is RadarMap radar) Sweep(frame, size, radar);
             Span<Painter2D.Piece> whole = stackalloc Painter2D.Piece[1];
             whole[0] = Painter2D.Picture;
-            var rim = Render.Probe.Old ? Painter2D.Outline.Whole : sprites.ThinRingOutline;
-            Painter2D.Pieces(frame, size * 0.25f, size * 0.5f, whole, sprites.Texture, sprites.ThinRing, new RColor(255, 255, 255, 70), rim);
-            Painter2D.Pieces(frame, Vector2.Zero, size, whole, sprites.Texture, sprites.ThinRing, new RColor(255, 255, 255, 210), rim);
+            Painter2D.Pieces(frame, size * 0.25f, size * 0.5f, whole, sprites.Texture, sprites.ThinRing, new RColor(255, 255, 255, 70));
+            Painter2D.Pieces(frame, Vector2.Zero, size, whole, sprites.Texture, sprites.ThinRing, new RColor(255, 255, 255, 210));
         }
         else
         {

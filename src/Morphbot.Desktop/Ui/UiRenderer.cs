@@ -140,9 +140,8 @@ public sealed partial class UiRenderer : IDisposable
     {
         Span<Painter2D.Piece> pieces = stackalloc Painter2D.Piece[9];
         int n = Shape(frame, ref min, ref size, name, cornerRadius, preserveAspect, natural, pieces, out var region);
-        var outline = Render.Probe.Old ? Painter2D.Outline.Whole : sprites.OutlineOf(name);
-        if (fan.Length >= 3) Painter2D.PiecesInFan(frame, min, size, pieces[..n], fan, sprites.Texture, region, colour, outline);
-        else Painter2D.Pieces(frame, min, size, pieces[..n], sprites.Texture, region, colour, outline);
+        if (fan.Length >= 3) Painter2D.PiecesInFan(frame, min, size, pieces[..n], fan, sprites.Texture, region, colour);
+        else Painter2D.Pieces(frame, min, size, pieces[..n], sprites.Texture, region, colour);
     }
 
     /// <summary>The pieces and atlas region a sprite name paints with; a picture kept to its aspect narrows the rectangle.</summary>
@@ -192,8 +191,7 @@ public sealed partial class UiRenderer : IDisposable
         var at = new Vector2(min.X + centre * size.X, min.Y + size.Y * 0.5f);
         float half = width * 0.5f, core = half * (1f - Mathx.Clamp01(shine.Softness));
         Raylib.BeginBlendMode(BlendMode.Additive);
-        var outline = Render.Probe.Old ? Painter2D.Outline.Whole : sprites.OutlineOf(img.Sprite?.Name);
-        Painter2D.PiecesInBand(frame, min, size, pieces[..n], at, normal, half, core, sprites.Texture, region, colour, outline);
+        Painter2D.PiecesInBand(frame, min, size, pieces[..n], at, normal, half, core, sprites.Texture, region, colour);
         Raylib.EndBlendMode();
     }
 
