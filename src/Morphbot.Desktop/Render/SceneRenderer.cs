@@ -95,7 +95,7 @@ public sealed class SceneRenderer : IDisposable
             var c = r.Color;
             var colour = new Vector4(c.R, c.G, c.B, c.A);
             if (colour.W <= 0) continue;
-            var batch = colour.W < 0.999f ? translucent : opaque;
+            var batch = colour.W < Opaque.MinAlpha ? translucent : opaque;
             batch.Add(mesh, world, colour, r.Unlit ? unlit : light);
             drawn++;
         }

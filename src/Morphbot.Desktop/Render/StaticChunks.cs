@@ -134,7 +134,7 @@ public sealed unsafe class StaticChunks : IDisposable
         top = Vector3.Transform(mesh.BoundsCentre, w).Y + MathF.Abs(w.M12) * h.X + MathF.Abs(w.M22) * h.Y + MathF.Abs(w.M32) * h.Z;
         float acrossX = MathF.Abs(w.M11) * h.X + MathF.Abs(w.M21) * h.Y + MathF.Abs(w.M31) * h.Z;
         float acrossZ = MathF.Abs(w.M13) * h.X + MathF.Abs(w.M23) * h.Y + MathF.Abs(w.M33) * h.Z;
-        return r.Color.A >= 0.999f && 2f * MathF.Max(acrossX, acrossZ) > CellSize;
+        return r.Color.A >= Opaque.MinAlpha && 2f * MathF.Max(acrossX, acrossZ) > CellSize;
     }
 
     // Each renderer's shape is written once per shared corner and drawn through 16-bit indices (a box:
@@ -157,7 +157,7 @@ public sealed unsafe class StaticChunks : IDisposable
             if (positions.Count / 3 + mesh.SharedPositions.Length > MaxVerticesPerMesh) Flush(meshes);
             var normalMatrix = Matrix4x4.Transpose(inv);
             var colour = ToVector(r.Color);
-            if (colour.W < 0.999f) translucent = true;
+            if (colour.W < Opaque.MinAlpha) translucent = true;
             var lit = r.Unlit ? unlit : light;
             int first = positions.Count / 3;
             var sp = mesh.SharedPositions;
