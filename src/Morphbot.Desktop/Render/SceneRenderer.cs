@@ -13,6 +13,7 @@ public sealed class SceneRenderer : IDisposable
     // the static world: untextured, fog per fragment (its faces are large); moving shapes: untextured, fog per
     // vertex (they are small); effects: textured (the soft particle), fog per vertex
     readonly FogShader fog = new(textured: false, fogPerVertex: false);
+    readonly FogShader clear = new(textured: false, fogPerVertex: false, fog: false);
     readonly FogShader shapeFog = new(textured: false, fogPerVertex: true);
     readonly FogShader effectFog = new(textured: true, fogPerVertex: true);
     readonly StaticChunks @static = new();
@@ -67,7 +68,7 @@ public sealed class SceneRenderer : IDisposable
         fog.Set(Mirror(eye), far * 0.35f, far, horizon);
         shapeFog.Set(Mirror(eye), far * 0.35f, far, horizon);
         effectFog.Set(Mirror(eye), far * 0.35f, far, horizon);
-        @static.Draw(frustum, cull, eye);
+        @static.Draw(frustum, cull, eye, far * 0.35f, clear.Shader);
 
         opaque.Begin(eye, fwd, cam.Orthographic);
         translucent.Begin(eye, fwd, cam.Orthographic);
@@ -193,6 +194,7 @@ public sealed class SceneRenderer : IDisposable
         effects.Dispose();
         @static.Dispose();
         fog.Dispose();
+        clear.Dispose();
         shapeFog.Dispose();
         effectFog.Dispose();
     }

@@ -212,15 +212,23 @@ public sealed unsafe class StaticChunks : IDisposable
 
     static Vector4 ToVector(Engine.Color c) => new(c.R, c.G, c.B, c.A);
 
+    Material clearMaterial;
+    float clearWithin;
+    Vector3 eyeNow;
     Cell[] visible = new Cell[64];
     float[] visibleKeys = new float[64];
 
     /// <summary>
     /// Draws the cells the frustum (in our world) can see: solid cells nearest first, so the depth test turns
     /// away the hidden pixels of the cells behind before they are shaded, then see-through cells farthest first.
+    /// Cells wholly nearer than <paramref name="fogStart"/> go through <paramref name="fogless"/>: fog would add nothing there.
     /// </summary>
-    public void Draw(in Frustum frustum, bool cull, Vector3 eye)
+    public void Draw(in Frustum frustum, bool cull, Vector3 eye, float fogStart, Shader fogless)
     {
+        clearMaterial = material;
+        clearMaterial.Shader = fogless;
+        // a hair inside, so rounding in the fog's own sums cannot make it start sooner
+        clearWithin = fogStart * 0.999f;
         int n = 0;
         for (int i = 0; i < drawList.Count; i++)
         {
@@ -233,6 +241,7 @@ public sealed unsafe class StaticChunks : IDisposable
             n++;
         }
         Array.Sort(visibleKeys, visible, 0, n);
+        eyeNow = eye;
         int solid = 0;
         while (solid < n && !visible[solid].Translucent) solid++;
         // solid pieces are written, not blended: with an alpha of one the blend gives the same pixel, at the cost
@@ -251,8 +260,12 @@ public sealed unsafe class StaticChunks : IDisposable
         int drawn = 0;
         for (int i = from; i < to; i++)
         {
-            var meshes = visible[i].Meshes;
-            for (int m = 0; m < meshes.Length; m++) Raylib.DrawMesh(meshes[m], material, Matrix4x4.Identity);
+            var cell = visible[i];
+            var meshes = cell.Meshes;
+            // every point of a cell lies within its radius of its centre, and a point inside a triangle is no farther
+            // from the eye than the triangle's farthest corner
+            var use = Vector3.Distance(cell.Centre, eyeNow) + cell.Radius < clearWithin ? clearMaterial : material;
+            for (int m = 0; m < meshes.Length; m++) Raylib.DrawMesh(meshes[m], use, Matrix4x4.Identity);
             drawn += meshes.Length;
         }
         return drawn;
