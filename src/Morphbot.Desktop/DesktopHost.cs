@@ -216,7 +216,7 @@ public sealed class DesktopHost : IDisposable
         }
         else
         {
-            scene!.Draw(runtime, winW, winH, ui); // the UI's opaque items hide the world under them
+            scene!.Draw(runtime, winW, winH);
         }
         ui!.Draw(runtime, winW / (float)drawW, winH / (float)drawH);
     }

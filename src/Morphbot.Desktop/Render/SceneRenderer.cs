@@ -29,9 +29,8 @@ public sealed class SceneRenderer : IDisposable
 
     static Vector3 Mirror(Vector3 v) => new(-v.X, v.Y, v.Z);
 
-    /// <summary>Draws into the current target, which is <paramref name="width"/> by <paramref name="height"/> pixels;
-    /// <paramref name="occluders"/> (when the target is the window) mark what will be painted over before the world is drawn.</summary>
-    public void Draw(Runtime runtime, int width, int height, IOccluders? occluders = null)
+    /// <summary>Draws into the current target, which is <paramref name="width"/> by <paramref name="height"/> pixels.</summary>
+    public void Draw(Runtime runtime, int width, int height)
     {
         var registry = runtime.Render;
         var cam = registry.ActiveCamera;
@@ -50,7 +49,6 @@ public sealed class SceneRenderer : IDisposable
         float near = MathF.Max(0.01f, cam.Near), far = MathF.Max(near + 0.1f, cam.Far);
 
         var horizon = Sky(cam, fwd, width, height);
-        occluders?.DrawOccluders(runtime);
         var light = SceneLight(registry);
 
         @static.Sync(registry.Renderers, registry.StaticVersion, light, light.Hash(), fog.Shader);
