@@ -303,14 +303,18 @@ public partial class GameManager
         return axis * away;
     }
 
-    /// <summary>The distance to the first solid collider along a direction (the form's own body and triggers aside).</summary>
+    /// <summary>
+    /// The distance to the first collider along a direction that stands fast: triggers, the form's own body
+    /// and whatever moves under the physics are passed over. A shot in flight behind the robot (or a loose
+    /// piece) is gone or shoved aside in a step; counted as a wall it held the vehicle inside the building.
+    /// </summary>
     static float Free(System.Numerics.Vector3 from, System.Numerics.Vector3 dir, float reach, Rigidbody? own)
     {
         float nearest = reach;
         foreach (var hit in Physics.RaycastAll(from, dir, reach))
         {
             var c = hit.Collider;
-            if (c.IsTrigger || (own != null && c.AttachedRigidbody == own)) continue;
+            if (c.IsTrigger || c.AttachedRigidbody is { IsKinematic: false } || (own != null && c.AttachedRigidbody == own)) continue;
             if (hit.Distance < nearest) nearest = hit.Distance;
         }
         return nearest;

@@ -15,6 +15,7 @@ public class InPlayFormTests : GamePlayTestBase
     [InlineData(2)] // sports car
     public void AVehicleTakenFacingABuildingStandsClearOfItOnItsWheels(int form)
     {
+        Rand.Seed(form); // the enemies fire the same way every run
         Load(1);
         SkipAndStart();
         var robot = Gm.players[0].Transform;
@@ -25,6 +26,10 @@ public class InPlayFormTests : GamePlayTestBase
         Game.Input.Release(Key.W);
         Game.Step();
         Assert.True(Physics.Raycast(robot.Position + new Vector3(0f, 1f, 0f), robot.Forward, 1.5f), "the robot stands at the wall");
+        // an enemy's shot flies on low behind the robot as it changes: taken for a wall there, it held the
+        // vehicle half inside the building, which pressed it into the ground
+        var shot = Obj.FindObjectsOfType<WeaponLauncher>().First(l => l.Missile is { Layer: Layers.EnemyShot }).Missile!;
+        ShotPool.Take(shot, robot.Position + new Vector3(0f, 0.5f, -1.5f), Mathx.Euler(0f, 180f, 0f));
         ChangeWhereTheRobotStands(form);
     }
 

@@ -182,7 +182,8 @@ public class StationTests : OpenWorldTestBase
 
     /// <summary>
     /// The traffic starts from its first places again with a restart: a mission whose start stood in a
-    /// traffic lane was rammed and failed within seconds while the player only waited there.
+    /// traffic lane was rammed and failed within seconds while the player only waited there (read the objective,
+    /// closed an ad). Station 1's lane brings the plaza's second car up behind its start about 11 s after a restart.
     /// </summary>
     public static TheoryData<int> EveryStation => new(Enumerable.Range(1, 15));
 
@@ -198,7 +199,7 @@ public class StationTests : OpenWorldTestBase
         Press("Restart");
         Assert.True(Game.StepUntil(() => _GamePlayScript.Instance != before, 10f));
         Game.Advance(1f);
-        Assert.False(Game.StepUntil(() => !Flow.gamePlay, 8f), "failed while waiting at the start");
+        Assert.False(Game.StepUntil(() => !Flow.gamePlay, 15f), "failed while waiting at the start");
         var at = Gm.currentPlayer!.Transform.Position;
         var spawn = Registry.levelSpawnPoint[n].Position;
         Assert.True(Vector2.Distance(new Vector2(at.X, at.Z), new Vector2(spawn.X, spawn.Z)) < 0.5f);

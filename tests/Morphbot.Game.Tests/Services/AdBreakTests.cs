@@ -58,18 +58,25 @@ public class AdBreakTests : AdsFixture
     public void ABreakShowsItsNoticeThenAsksForAnInterstitialAndCountsAgain()
     {
         StartAds(Switches(10f, "AdInter"));
-        var check = Check();
+        var pause = new GameObject("Pause");
+        pause.SetActive(false);
+        var check = Check(pause);
         game.Advance(10.1f);
         Assert.True(check.isAd);
         game.Step();
         Assert.True(check.panel!.ActiveSelf);
         Assert.Equal(0, Interstitials);
 
-        // a pause holds the notice's wait
+        // a pause holds the notice's wait, and the pause panel opened over the notice hides it until it closes
         Time.Scale = 0f;
+        pause.SetActive(true);
         game.Advance(3f);
+        Assert.False(check.panel.ActiveSelf);
         Assert.Equal(0, Interstitials);
+        pause.SetActive(false);
         Time.Scale = 1f;
+        game.Step();
+        Assert.True(check.panel.ActiveSelf);
         game.Advance(2.3f);
         Assert.Equal(1, Interstitials);
         Assert.False(check.panel.ActiveSelf);

@@ -25,11 +25,12 @@ static class StationTable
     /// <summary>
     /// Stations on a traffic lane whose mission starts beside it, on the pavement: a restart reloads the traffic
     /// at its first places, and the car stood in the lane was rammed and failed within seconds. (The parking
-    /// stations stand inside their car parks, off the lanes, and start where they stand.)
+    /// stations stand inside their car parks, off the lanes, and start where they stand.) Station 1 starts on the
+    /// far pavement: the plaza's barriers stand on the near one.
     /// </summary>
     static readonly (int Number, Vector3 At)[] KerbStarts =
     [
-        (3, P(-100f, 199f)), (14, P(-51f, 150f)),
+        (1, P(-51f, 0f)), (3, P(-100f, 199f)), (14, P(-51f, 150f)),
     ];
 
     static StationPlan[] OnTheKerb(StationPlan[] plans)

@@ -21,6 +21,7 @@ public class adCheck : Behaviour
     public bool work;
 
     [NonSerialized] readonly YieldInstruction notice = Wait.Seconds(NoticeSeconds);
+    [NonSerialized] bool noticing;
 
     // "GamePlayAdTime" counts only above 0 (its default 0 would mean a break on every frame), and with no
     // switch object it reads as 0: in both cases the offline interval is used.
@@ -39,6 +40,8 @@ public class adCheck : Behaviour
 
     protected override void Update()
     {
+        // a panel opened during the notice (the pause panel) covers it: the notice waits under it, unseen
+        if (noticing && panel && panel!.ActiveSelf == AnyBlocking()) panel.SetActive(!panel.ActiveSelf);
         if (!work || isAd) return;
         timer -= Time.DeltaTime;
         if (timer > 0) return;
@@ -53,18 +56,23 @@ public class adCheck : Behaviour
         StartCoroutine(forAd());
     }
 
-    IEnumerator forAd()
+    bool AnyBlocking()
     {
         for (int i = 0; i < checkPanel.Count; i++)
+            if (checkPanel[i] && checkPanel[i].ActiveInHierarchy) return true;
+        return false;
+    }
+
+    IEnumerator forAd()
+    {
+        if (AnyBlocking())
         {
-            if (checkPanel[i] && checkPanel[i].ActiveInHierarchy)
-            {
-                Reset();
-                yield break;
-            }
+            Reset();
+            yield break;
         }
         yield return null;
         if (panel) panel!.SetActive(true);
+        noticing = true;
         yield return notice;
         if (Device.IsOnline && mediation) mediation!.ShowInterstitial();
         Reset();
@@ -72,6 +80,7 @@ public class adCheck : Behaviour
 
     public void Reset()
     {
+        noticing = false;
         timer = Interval(OfflineInterval);
         isAd = false;
         if (panel) panel!.SetActive(false);
