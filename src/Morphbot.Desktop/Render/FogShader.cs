@@ -22,6 +22,33 @@ public sealed unsafe class FogShader : IDisposable
         }
         """;
 
+    // where fog cannot reach (every point nearer than it starts) the colour goes through as it is
+    static string Fogless(bool textured) => $$"""
+        #version 330
+        {{(textured ? "in vec2 fragTexCoord;\nuniform sampler2D texture0;" : "")}}
+        in vec4 fragColor;
+        out vec4 finalColor;
+        void main()
+        {
+            finalColor = {{(textured ? "texture(texture0, fragTexCoord) * fragColor" : "fragColor")}};
+        }
+        """;
+
+    static string FoglessVertex(bool textured) => $$"""
+        #version 330
+        in vec3 vertexPosition;
+        {{(textured ? "in vec2 vertexTexCoord;\nout vec2 fragTexCoord;" : "")}}
+        in vec4 vertexColor;
+        uniform mat4 mvp;
+        out vec4 fragColor;
+        void main()
+        {
+            {{(textured ? "fragTexCoord = vertexTexCoord;" : "")}}
+            fragColor = vertexColor;
+            gl_Position = mvp * vec4(vertexPosition, 1.0);
+        }
+        """;
+
     static string Vertex(bool textured, bool perVertex) => $$"""
         #version 330
         in vec3 vertexPosition;
@@ -58,9 +85,13 @@ public sealed unsafe class FogShader : IDisposable
     public readonly Shader Shader;
     readonly int camPos, fogRange, fogColor;
 
-    public FogShader(bool textured, bool fogPerVertex)
+    /// <param name="fog">False: no fog at all, for what lies wholly nearer than the fog starts. There the fog's
+    /// amount is exactly nothing, so the picture is the same without its sums per pixel.</param>
+    public FogShader(bool textured, bool fogPerVertex, bool fog = true)
     {
-        Shader = Raylib.LoadShaderFromMemory(Vertex(textured, fogPerVertex), Fragment(textured, fogPerVertex));
+        Shader = fog
+            ? Raylib.LoadShaderFromMemory(Vertex(textured, fogPerVertex), Fragment(textured, fogPerVertex))
+            : Raylib.LoadShaderFromMemory(FoglessVertex(textured), Fogless(textured));
         camPos = Raylib.GetShaderLocation(Shader, "camPos");
         fogRange = Raylib.GetShaderLocation(Shader, "fogRange");
         fogColor = Raylib.GetShaderLocation(Shader, "fogColor");

@@ -13,6 +13,7 @@ public sealed class SceneRenderer : IDisposable
     // the static world: untextured, fog per fragment (its faces are large); moving shapes: untextured, fog per
     // vertex (they are small); effects: textured (the soft particle), fog per vertex
     readonly FogShader fog = new(textured: false, fogPerVertex: false);
+    readonly FogShader clear = new(textured: false, fogPerVertex: false, fog: false);
     readonly FogShader shapeFog = new(textured: false, fogPerVertex: true);
     readonly FogShader effectFog = new(textured: true, fogPerVertex: true);
     readonly StaticChunks @static = new();
@@ -67,7 +68,7 @@ public sealed class SceneRenderer : IDisposable
         fog.Set(Mirror(eye), far * 0.35f, far, horizon);
         shapeFog.Set(Mirror(eye), far * 0.35f, far, horizon);
         effectFog.Set(Mirror(eye), far * 0.35f, far, horizon);
-        @static.Draw(frustum, cull, eye);
+        @static.Draw(frustum, cull, eye, far * 0.35f, clear.Shader);
 
         opaque.Begin(eye, fwd, cam.Orthographic);
         translucent.Begin(eye, fwd, cam.Orthographic);
@@ -95,11 +96,13 @@ public sealed class SceneRenderer : IDisposable
             var c = r.Color;
             var colour = new Vector4(c.R, c.G, c.B, c.A);
             if (colour.W <= 0) continue;
-            var batch = colour.W < 0.999f ? translucent : opaque;
+            var batch = colour.W < Opaque.MinAlpha ? translucent : opaque;
             batch.Add(mesh, world, colour, r.Unlit ? unlit : light);
             drawn++;
         }
+        Opaque.Begin();
         opaque.Draw(shapeFog.Shader);
+        Opaque.End();
         translucent.Draw(shapeFog.Shader);
         effects.Draw(registry, eye, right, up, frustum, cull, effectFog, horizon);
         DynamicDrawn = drawn;
@@ -191,6 +194,7 @@ public sealed class SceneRenderer : IDisposable
         effects.Dispose();
         @static.Dispose();
         fog.Dispose();
+        clear.Dispose();
         shapeFog.Dispose();
         effectFog.Dispose();
     }

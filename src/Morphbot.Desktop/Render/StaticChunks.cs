@@ -134,7 +134,7 @@ public sealed unsafe class StaticChunks : IDisposable
         top = Vector3.Transform(mesh.BoundsCentre, w).Y + MathF.Abs(w.M12) * h.X + MathF.Abs(w.M22) * h.Y + MathF.Abs(w.M32) * h.Z;
         float acrossX = MathF.Abs(w.M11) * h.X + MathF.Abs(w.M21) * h.Y + MathF.Abs(w.M31) * h.Z;
         float acrossZ = MathF.Abs(w.M13) * h.X + MathF.Abs(w.M23) * h.Y + MathF.Abs(w.M33) * h.Z;
-        return r.Color.A >= 0.999f && 2f * MathF.Max(acrossX, acrossZ) > CellSize;
+        return r.Color.A >= Opaque.MinAlpha && 2f * MathF.Max(acrossX, acrossZ) > CellSize;
     }
 
     // Each renderer's shape is written once per shared corner and drawn through 16-bit indices (a box:
@@ -157,7 +157,7 @@ public sealed unsafe class StaticChunks : IDisposable
             if (positions.Count / 3 + mesh.SharedPositions.Length > MaxVerticesPerMesh) Flush(meshes);
             var normalMatrix = Matrix4x4.Transpose(inv);
             var colour = ToVector(r.Color);
-            if (colour.W < 0.999f) translucent = true;
+            if (colour.W < Opaque.MinAlpha) translucent = true;
             var lit = r.Unlit ? unlit : light;
             int first = positions.Count / 3;
             var sp = mesh.SharedPositions;
@@ -212,15 +212,23 @@ public sealed unsafe class StaticChunks : IDisposable
 
     static Vector4 ToVector(Engine.Color c) => new(c.R, c.G, c.B, c.A);
 
+    Material clearMaterial;
+    float clearWithin;
+    Vector3 eyeNow;
     Cell[] visible = new Cell[64];
     float[] visibleKeys = new float[64];
 
     /// <summary>
     /// Draws the cells the frustum (in our world) can see: solid cells nearest first, so the depth test turns
     /// away the hidden pixels of the cells behind before they are shaded, then see-through cells farthest first.
+    /// Cells wholly nearer than <paramref name="fogStart"/> go through <paramref name="fogless"/>: fog would add nothing there.
     /// </summary>
-    public void Draw(in Frustum frustum, bool cull, Vector3 eye)
+    public void Draw(in Frustum frustum, bool cull, Vector3 eye, float fogStart, Shader fogless)
     {
+        clearMaterial = material;
+        clearMaterial.Shader = fogless;
+        // a hair inside, so rounding in the fog's own sums cannot make it start sooner
+        clearWithin = fogStart * 0.999f;
         int n = 0;
         for (int i = 0; i < drawList.Count; i++)
         {
@@ -233,10 +241,15 @@ public sealed unsafe class StaticChunks : IDisposable
             n++;
         }
         Array.Sort(visibleKeys, visible, 0, n);
+        eyeNow = eye;
         int solid = 0;
         while (solid < n && !visible[solid].Translucent) solid++;
+        // solid pieces are written, not blended: with an alpha of one the blend gives the same pixel, at the cost
+        // of reading every pixel under them
+        Opaque.Begin();
         int drawn = DrawCells(0, solid);
         if (floor.Meshes.Length > 0 && (!cull || frustum.Visible(floor.Centre, floor.Radius))) drawn += DrawFloor();
+        Opaque.End();
         drawn += DrawCells(solid, n);
         Array.Clear(visible, 0, n);
         DrawnLastFrame = drawn;
@@ -247,8 +260,12 @@ public sealed unsafe class StaticChunks : IDisposable
         int drawn = 0;
         for (int i = from; i < to; i++)
         {
-            var meshes = visible[i].Meshes;
-            for (int m = 0; m < meshes.Length; m++) Raylib.DrawMesh(meshes[m], material, Matrix4x4.Identity);
+            var cell = visible[i];
+            var meshes = cell.Meshes;
+            // every point of a cell lies within its radius of its centre, and a point inside a triangle is no farther
+            // from the eye than the triangle's farthest corner
+            var use = Vector3.Distance(cell.Centre, eyeNow) + cell.Radius < clearWithin ? clearMaterial : material;
+            for (int m = 0; m < meshes.Length; m++) Raylib.DrawMesh(meshes[m], use, Matrix4x4.Identity);
             drawn += meshes.Length;
         }
         return drawn;
