@@ -208,7 +208,6 @@ sealed class Hud
         h.RocketButton = Ability(fb, "Rocket", "ROCKET", Key.Q, new Vector2(-60f, 330f), out h.RocketCount, out h.RocketRewarded);
         h.HammerButton = Ability(fb, "Hammer", "HAMMER", Key.E, new Vector2(-240f, 300f), out h.HammerCount, out h.HammerRewarded);
         h.TornadoButton = Ability(fb, "Tornado", "TORNADO", Key.T, new Vector2(-410f, 240f), out h.TornadoCount, out h.TornadoRewarded);
-        h.OtherHammerCount = Label(h.HammerButton.Transform, "OtherCount", "3", 0f, 1f, new Vector2(4f, -4f), new Vector2(40f, 30f), 20, align: TextAnchor.UpperLeft, color: Palette.Hint);
         h.RobotControls.SetActive(false);
     }
 
@@ -230,14 +229,20 @@ sealed class Hud
     static Button Ability(Transform parent, string name, string label, Key key, Vector2 at, out Text count, out GameObject rewarded)
     {
         var b = Button(parent, name, label, 1f, 0f, at, new Vector2(150f, 150f), key, Palette.Ability, fontSize: 25, sprite: Sprites.Circle);
-        var badge = Rect(b.Transform, "Count", 1f, 1f, new Vector2(6f, 6f), new Vector2(52f, 52f));
-        Picture(badge, Sprites.Circle, Palette.Gold, blocks: false);
-        count = Label(badge.Transform, "Value", "3", 0.5f, 0.5f, Vector2.Zero, new Vector2(52f, 52f), 28, color: Palette.Ink, bold: true);
+        count = CountBadge(b.Transform, 52f);
         // the refill offer stands beside the button, so that it stays when the button goes
         var r = Button(parent, name + "Rewarded", "+3", 1f, 0f, at + new Vector2(-6f, 112f), new Vector2(110f, 52f), Key.None, Palette.Gold, Icons.Play, fontSize: 24);
         rewarded = r.GameObject;
         rewarded.SetActive(false);
         return b;
+    }
+
+    /// <summary>A count on a round button's top-right edge: dark figures on a gold disc.</summary>
+    internal static Text CountBadge(Transform button, float side)
+    {
+        var badge = Rect(button, "Count", 1f, 1f, new Vector2(6f, 6f), new Vector2(side, side));
+        Picture(badge, Sprites.Circle, Palette.Gold, blocks: false);
+        return Label(badge.Transform, "Value", "3", 0.5f, 0.5f, Vector2.Zero, new Vector2(side, side), (int)(side * 0.54f), color: Palette.Ink, bold: true);
     }
 
     static readonly string[] ChangeLabels = ["", "DINO", "CAR", "BUS", "AMBULANCE", "SEMI", "FIRE", "TUK-TUK", "BURGER"];

@@ -178,6 +178,8 @@ sealed partial class PlayerForms
         var aim = Button(controls, "Aim", "AIM", 1f, 0f, new Vector2(-255f, 490f), new Vector2(120f, 120f), Key.Z, Palette.Ability, Icons.Target, fontSize: 30, sprite: Sprites.Circle);
         aim.OnClick.AddCall(thrower, nameof(ThrowController.throwaxe));
         thrower.aimbtn = aim.GameObject;
+        // the throws left, where the aim is taken (a faint second count on the hammer button read as a stray mark)
+        hud.OtherHammerCount = Hud.CountBadge(aim.Transform, 44f);
         hud.HammerButton.OnClick.AddCall(thrower, nameof(ThrowController.ThrowAxeButton));
 
         // the stick and the change buttons are put away while aiming
