@@ -2,7 +2,7 @@ namespace Morphbot.Gameplay;
 
 /// <summary>
 /// The due times of calls that a behaviour schedules with one fixed delay, kept in a ring: the gunners'
-/// shots, asked for each frame they see the player, and the weapon controller's putting away of its gun.
+/// shots, asked for each frame they see the player.
 /// Unlike delayed calls by name, which run while their object is hidden, the owner runs them from its own
 /// update and drops those that came due while it was hidden. Due times come in order (the same delay on a
 /// clock that only goes forward), so the ring stays sorted. Calls asked for at one time share an entry: while

@@ -20,8 +20,8 @@ public class WeaponController : Behaviour
 
     [NonSerialized] weapons? kit;
     [NonSerialized] Animator? animator;
-    [NonSerialized] readonly CallQueue hideCalls = new();
-    [NonSerialized] float hideDue;
+    // when the gun goes away: half a second after the last launch (none pending: never)
+    [NonSerialized] float hideDue = float.PositiveInfinity;
 
     protected override void Awake()
     {
@@ -49,12 +49,15 @@ public class WeaponController : Behaviour
     }
 
     // a shooter hidden since its last shot has nothing to hide any more
-    protected override void OnEnable() => hideCalls.Clear();
+    protected override void OnEnable() => hideDue = float.PositiveInfinity;
 
     protected override void Update()
     {
-        // a gunner launches every frame: hiding the gun between two launches would cut its shot's sound
-        if (hideCalls.TakeDue(Time.Now) > 0 && Time.Now >= hideDue) offdelay();
+        if (Time.Now >= hideDue)
+        {
+            hideDue = float.PositiveInfinity;
+            offdelay();
+        }
         for (int i = 0; i < WeaponLists.Count; i++) if (WeaponLists[i]) WeaponLists[i].OnActive = false;
         var current = GetCurrentWeapon();
         if (current == null) return;
@@ -72,9 +75,9 @@ public class WeaponController : Behaviour
         var w = WeaponLists[CurrentWeapon];
         w.GameObject.SetActive(true);
         w.Shoot();
-        // "offdelay" half a second later; the gunners fire every frame, so these are queued here
+        // "offdelay" half a second after the last launch: a gunner launches every frame, and hiding the gun
+        // between two launches would cut its shot's sound
         hideDue = Time.Now + 0.5f;
-        hideCalls.Add(hideDue);
     }
 
     public void LaunchWeapon(int index)

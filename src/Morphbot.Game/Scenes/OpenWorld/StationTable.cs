@@ -18,38 +18,25 @@ static class StationTable
     static StationPlan[]? all;
 
     /// <summary>Missions 1 to 15 (index = number − 1).</summary>
-    public static StationPlan[] All => all ??= OnTheKerb(Build());
+    public static StationPlan[] All => all ??= Build();
 
     static Vector3 P(float x, float z) => new(x, 0f, z);
 
-    /// <summary>
-    /// Stations on a traffic lane whose mission starts beside it, on the pavement: a restart reloads the traffic
-    /// at its first places, and the car stood in the lane was rammed and failed within seconds. (The parking
-    /// stations stand inside their car parks, off the lanes, and start where they stand.) Station 1 starts on the
-    /// far pavement: the plaza's barriers stand on the near one.
-    /// </summary>
-    static readonly (int Number, Vector3 At)[] KerbStarts =
-    [
-        (1, P(-51f, 0f)), (3, P(-100f, 199f)), (14, P(-51f, 150f)),
-    ];
-
-    static StationPlan[] OnTheKerb(StationPlan[] plans)
-    {
-        foreach (var (n, at) in KerbStarts) plans[n - 1] = plans[n - 1] with { Kerb = at };
-        return plans;
-    }
-
+    // A station on a traffic lane starts its mission beside it, on the pavement (Kerb): a restart reloads the
+    // traffic at its first places, and a car standing in the lane was rammed and failed within seconds. Station 1
+    // starts on the far pavement, as the plaza's barriers stand on the near one. (The parking stations stand
+    // inside their car parks, off the lanes, and start where they stand.)
     static StationPlan[] Build() =>
     [
         new(1, LevelType.Checkpoints, "PLAZA SPRINT", 600, 60f, 0f,
             "Drive through every checkpoint round the plaza and cross the finish before the clock runs out. Keep clear of the traffic.",
-            P(-42.5f, 0f), 0f, [P(-45f, 0f), P(-45f, 85f), P(45f, 85f), P(45f, -25f), P(-10f, -25f)]),
+            P(-42.5f, 0f), 0f, [P(-45f, 0f), P(-45f, 85f), P(45f, 85f), P(45f, -25f), P(-10f, -25f)]) { Kerb = P(-51f, 0f) },
         new(2, LevelType.Checkpoints, "SOUTHSIDE LOOP", 800, 75f, 0f,
             "Race the southside loop: pass each checkpoint in turn and reach the finish in time. Keep clear of the traffic.",
             P(100f, -142.5f), -90f, [P(100f, -145f), P(-45f, -145f), P(-45f, -25f), P(-165f, -25f), P(-165f, -145f), P(-75f, -145f)]),
         new(3, LevelType.Checkpoints, "UPTOWN RUN", 900, 80f, 0f,
             "Take the uptown streets checkpoint by checkpoint and cross the finish before time is up. Keep clear of the traffic.",
-            P(-100f, 202.5f), 90f, [P(-100f, 205f), P(45f, 205f), P(45f, 85f), P(165f, 85f), P(165f, 205f), P(115f, 205f)]),
+            P(-100f, 202.5f), 90f, [P(-100f, 205f), P(45f, 205f), P(45f, 85f), P(165f, 85f), P(165f, 205f), P(115f, 205f)]) { Kerb = P(-100f, 199f) },
         new(4, LevelType.Checkpoints, "GRAND TOUR", 1500, 150f, 0f,
             "The grand tour of the city: every checkpoint on the outer ring, then the finish. Keep clear of the traffic.",
             P(-167.5f, 40f), 180f, [P(-165f, 40f), P(-165f, -145f), P(165f, -145f), P(165f, 205f), P(-165f, 205f), P(-165f, 125f)]),
@@ -86,7 +73,7 @@ static class StationTable
             P(100f, 207.5f), -90f, [P(0f, 25f)]),
         new(14, LevelType.Race, "RUSH HOUR", 1300, 70f, 0f,
             "Cross town to the finish at the far south-east corner. Keep clear of the traffic.",
-            P(-47.5f, 150f), 180f, [P(165f, -195f)]),
+            P(-47.5f, 150f), 180f, [P(165f, -195f)]) { Kerb = P(-51f, 150f) },
         // out east past the last junction, where no traffic runs: the traffic failed the slalom as often as the cones did
         new(15, LevelType.Damage, "CONE SLALOM", 1500, 60f, 0f,
             "Weave through the cones down the east road without touching one, then cross the finish.",
